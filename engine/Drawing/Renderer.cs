@@ -1,0 +1,151 @@
+using System.Numerics;
+using SkiaSharp;
+
+namespace Halfsies.Engine;
+
+/// <summary>Draws a scene onto a Skia canvas, letterboxed to the 1080 x 1920 screen.</summary>
+public sealed class Renderer
+{
+    /// <summary>The colour of the bars beside a letterboxed screen.</summary>
+    public static readonly Color Backdrop = Color.Hex("#1B1730");
+
+    static readonly SKPaint layerPaint = new();
+    SKMatrix device;
+    float devicePixelsPerWorld;
+
+    /// <summary>Where the screen sits in the target, in device pixels.</summary>
+    public SKRect Viewport { get; private set; }
+
+    /// <summary>Fits the 9:16 screen inside a target of the given pixel size.</summary>
+    public static SKRect Letterbox(int width, int height)
+    {
+        float aspect = Scene.CanvasWidth / Scene.CanvasHeight;
+        float w = width,
+            h = height;
+        if (w / h > aspect)
+            w = h * aspect;
+        else
+            h = w / aspect;
+        float x = (width - w) / 2,
+            y = (height - h) / 2;
+        return new SKRect(x, y, x + w, y + h);
+    }
+
+    /// <summary>Turns a point in target pixels into a screen point (canvas units, origin at the lower left, y up).</summary>
+    public Vector2 PixelToScreen(Vector2 pixel)
+    {
+        var v = Viewport;
+        if (v.Width <= 0)
+            return Vector2.Zero;
+        return new((pixel.X - v.Left) / v.Width * Scene.CanvasWidth, (v.Bottom - pixel.Y) / v.Height * Scene.CanvasHeight);
+    }
+
+    public void Render(Scene scene, SKCanvas canvas, int width, int height)
+    {
+        var vp = Letterbox(width, height);
+        Viewport = vp;
+        canvas.ResetMatrix();
+        canvas.Clear(Backdrop.ToSk());
+        canvas.Save();
+        canvas.ClipRect(vp);
+        devicePixelsPerWorld = vp.Height / (2 * Scene.CameraHalfHeight);
+        // World to device: origin at the viewport's centre, y flipped.
+        device = SKMatrix.CreateScaleTranslation(devicePixelsPerWorld, -devicePixelsPerWorld, vp.MidX, vp.MidY);
+        scene.Physics.BeginDraw();
+        DrawNode(scene, canvas, scene.Root, 1f);
+        scene.Physics.EndDraw();
+        canvas.Restore();
+        canvas.ResetMatrix();
+    }
+
+    static SKMatrix ToSk(in Matrix3x2 m) => new(m.M11, m.M21, m.M31, m.M12, m.M22, m.M32, 0, 0, 1);
+
+    void DrawNode(Scene scene, SKCanvas canvas, Node node, float alpha)
+    {
+        if (!node.IsLive)
+            return;
+        alpha *= node.Alpha;
+        if (alpha <= 0.001f)
+            return;
+        var comps = node.Components;
+        var kids = node.DrawOrder;
+        bool layered = node.Alpha < 0.999f && kids.Length > 0;
+        float drawAlpha = alpha;
+        if (layered)
+        {
+            layerPaint.Color = new SKColor(255, 255, 255, (byte)Math.Clamp((int)(node.Alpha * 255), 0, 255));
+            canvas.SaveLayer(layerPaint);
+            drawAlpha = alpha / node.Alpha;
+        }
+        var world = node.WorldMatrix;
+        var m = SKMatrix.Concat(device, ToSk(world));
+        m = SKMatrix.Concat(m, SKMatrix.CreateScale(1, -1));
+        var lr = node.LocalRect;
+        var rect = new SKRect(lr.Left, -lr.Top, lr.Right, -lr.Bottom);
+        float ppu = devicePixelsPerWorld * node.WorldScale;
+        Mask? mask = null;
+        for (int i = 0; i < comps.Count; i++)
+        {
+            if (comps[i] is Drawable d && d.IsActive)
+            {
+                canvas.SetMatrix(m);
+                try
+                {
+                    d.Draw(new DrawContext(canvas, rect, drawAlpha, ppu, scene));
+                }
+                catch (Exception e)
+                {
+                    d.Enabled = false;
+                    Log.Exception(e, $"drawing {d.GetType().Name} on '{node.Path}'");
+                }
+            }
+            else if (comps[i] is Mask mk && mk.IsActive)
+                mask = mk;
+        }
+        if (mask != null)
+        {
+            canvas.Save();
+            canvas.SetMatrix(m);
+            if (mask.Oval)
+            {
+                var oval = new SKRoundRect();
+                oval.SetOval(rect);
+                canvas.ClipRoundRect(oval, antialias: true);
+            }
+            else if (mask.CornerRadius > 0)
+                canvas.ClipRoundRect(new SKRoundRect(rect, mask.CornerRadius), antialias: true);
+            else
+                canvas.ClipRect(rect, antialias: true);
+        }
+        for (int i = 0; i < kids.Length; i++)
+            DrawNode(scene, canvas, kids[i], drawAlpha);
+        if (mask != null)
+            canvas.Restore();
+        if (layered)
+            canvas.Restore();
+    }
+
+    /// <summary>The topmost node under a world point that fingers can hit, or none.</summary>
+    public static Node? HitTest(Node root, Vector2 worldPoint)
+    {
+        if (!root.IsLive || root.Alpha <= 0.001f)
+            return null;
+        var comps = root.Components;
+        bool target = root.Hittable;
+        for (int i = 0; i < comps.Count; i++)
+        {
+            if (comps[i] is Mask { IsActive: true } && !root.Contains(worldPoint))
+                return null;
+            if (comps[i] is Drawable { IsActive: true, Hittable: true })
+                target = true;
+        }
+        var kids = root.DrawOrder;
+        for (int i = kids.Length - 1; i >= 0; i--)
+        {
+            var hit = HitTest(kids[i], worldPoint);
+            if (hit != null)
+                return hit;
+        }
+        return target && root.Contains(worldPoint) ? root : null;
+    }
+}
