@@ -117,6 +117,21 @@ public class TweenTests
     }
 
     [Theory]
+    [InlineData(350, 10, true, 0)] // the short way passes through 0
+    [InlineData(350, 10, false, 180)] // the long way passes through every degree between
+    [InlineData(90, 450, false, 270)] // a full turn and back to 90
+    public void TurnsGoTheShortOrTheLongWay(float from, float to, bool shortest, float halfway)
+    {
+        var (scene, node, _) = Stage();
+        node.Rotation = from;
+        node.TurnTo(to, 1, shortest).WithEase(Ease.Linear);
+        Run(scene, 0.5f);
+        Assert.Equal(0, Maths.DeltaAngle(node.Rotation, halfway), 1);
+        Run(scene, 0.5f);
+        Assert.Equal(Maths.Repeat(to, 360), node.Rotation, 3);
+    }
+
+    [Theory]
     [MemberData(nameof(AllEases))]
     public void EveryEaseStartsAtZeroAndEndsAtOne(Ease ease)
     {
