@@ -103,3 +103,10 @@ public sealed class Mask : Component
     public bool Oval { get; set; }
     public float CornerRadius { get; set; }
 }
+
+/// <summary>A component that shows a text, for tools that read the screen.</summary>
+public interface IHasText
+{
+    string Text { get; }
+    bool IsActive { get; }
+}
