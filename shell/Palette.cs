@@ -7,6 +7,7 @@ public static class Palette
 {
     public static readonly Color Ink = Color.Hex("#26213F");
     public static readonly Color Cream = Color.Hex("#FFF4DE");
+    public static readonly Color Sun = Color.Hex("#FFC23D");
     public static readonly Color Red = Color.Hex("#FF5E59");
     public static readonly Color RedDark = Color.Hex("#D93B48");
     public static readonly Color RedLight = Color.Hex("#FF9A8B");

@@ -13,7 +13,7 @@ internal static class Digits
     public static Node Build(int digit, float height)
     {
         float w = height * 0.55f,
-            bar = height * 0.17f;
+            bar = height * 0.21f;
         var root = new Node($"digit{digit}") { Size = new(w, height) };
         foreach (char s in Lit[digit])
         {

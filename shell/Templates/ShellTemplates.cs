@@ -27,7 +27,7 @@ public static class ShellTemplates
                 new Shape
                 {
                     Kind = ShapeKind.Ellipse,
-                    Fill = Palette.Cream,
+                    Fill = Palette.Sun,
                     Outline = Palette.Ink,
                     OutlineWidth = 12,
                 }
