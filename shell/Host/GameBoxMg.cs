@@ -138,7 +138,7 @@ public sealed partial class GameBoxMg : Component
         if (!Services.Settings.IsOldUser)
             Services.Analytics.LogEvent("Enter_Game_ad");
         if (Play.pkType == EPKType.AI)
-            Log.Info($"strength {Play.gameMode}");
+            Log.Info("当前难度等级" + Play.gameMode);
         // The template is found before anything is closed, so that a missing one leaves the screen as it was.
         var template = GetGamePrefab(name) ?? Ui.GameResource.GetGamePrefab(name);
         if (template == null)
@@ -220,7 +220,7 @@ public sealed partial class GameBoxMg : Component
         yield return Wait.Seconds(EndDialogDelaySeconds);
         callback?.Invoke();
         Ui.OpenDialog(ActivityUrls.GameEnd, false, IsRedWin(isRedWin, JoinGameName));
-        Log.Info("game over");
+        Log.Info("游戏结束");
     }
 
     static IOpenDialogData IsRedWin(bool isRedWin, string _gameName) => new(GameEndInfo: new IGameEndDialog(isRedWin, _gameName));
