@@ -1,0 +1,40 @@
+using Halfsies.Engine;
+
+namespace Halfsies.Shell;
+
+/// <summary>A named template: a function that builds and wires a detached tree whose root carries the name.</summary>
+public sealed record NodeTemplate(string Name, Func<Node> Build)
+{
+    /// <summary>Builds the tree, naming its root after the template.</summary>
+    public Node Instantiate()
+    {
+        var root = Build();
+        root.Name = Name;
+        return root;
+    }
+}
+
+/// <summary>
+/// The registry of templates looked up by exact name: dialogs, games and the games' banner pictures
+/// (a banner is named like its game, the large one with "Big" appended).
+/// </summary>
+public sealed class GameResourceMg
+{
+    public List<NodeTemplate> bannerSprList { get; } = [];
+    public List<NodeTemplate> gamePrefabsList { get; } = [];
+    public List<NodeTemplate> dialogList { get; } = [];
+
+    public NodeTemplate? GetBannerSpr(string bannerName, bool isBig) => Find(bannerSprList, isBig ? bannerName + "Big" : bannerName);
+
+    public NodeTemplate? GetGamePrefab(string _name) => Find(gamePrefabsList, _name);
+
+    public NodeTemplate? GetDialog(string _name) => Find(dialogList, _name);
+
+    internal static NodeTemplate? Find(List<NodeTemplate> list, string name)
+    {
+        foreach (var t in list)
+            if (t.Name == name)
+                return t;
+        return null;
+    }
+}

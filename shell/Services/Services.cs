@@ -1,0 +1,136 @@
+using Halfsies.Engine;
+
+namespace Halfsies.Shell;
+
+/// <summary>The preference store, keys as the shell names them (the store adds its own prefix).</summary>
+public interface IPrefs
+{
+    bool HasKey(string key);
+    int GetInt(string key, int fallback = 0);
+    void SetInt(string key, int value);
+    float GetFloat(string key, float fallback = 0);
+    void SetFloat(string key, float value);
+    string GetString(string key, string fallback = "");
+    void SetString(string key, string value);
+    bool GetBool(string key, bool fallback = false);
+    void SetBool(string key, bool value);
+}
+
+/// <summary>Analytics: one event by name.</summary>
+public interface IAnalytics
+{
+    void LogEvent(string name);
+}
+
+/// <summary>The moment an interstitial is asked for; the last three sit behind server switches.</summary>
+public enum EInterstitialShowType
+{
+    Other = 0,
+    LoadView = 1,
+    BuyView = 2,
+    GameStart = 3,
+    GameEnd = 4,
+    GameExit = 5,
+}
+
+/// <summary>The advertising policy as the shell calls it.</summary>
+public interface IAdvertising
+{
+    void ShowBanner();
+    void HideBanner();
+
+    /// <summary>Shows an interstitial if the policy allows; <paramref name="onClose"/> runs when it closes, or at once when none shows.</summary>
+    void ShowInterstitialAd(Action? onClose, EInterstitialShowType moment);
+
+    /// <summary>Asks again for the rewarded and interstitial advertisements whose last load failed.</summary>
+    void RetryFailedLoads();
+
+    /// <summary>Advances the interstitial's retry clock by a frame.</summary>
+    void RefreshLoadInterstitial(float deltaSeconds);
+}
+
+/// <summary>Switches and checks that the shell reads.</summary>
+public interface IShellSettings
+{
+    /// <summary>The master sound switch.</summary>
+    bool IsSound { get; }
+
+    /// <summary>The user was known before this run began.</summary>
+    bool IsOldUser { get; }
+
+    /// <summary>The device is of the store-page kind, where the network is not re-checked after each game.</summary>
+    bool IsAndroid { get; }
+
+    /// <summary>Re-checks the network's reachability.</summary>
+    void OnNetWork();
+}
+
+/// <summary>The interface texts that the shell's own dialogs use.</summary>
+public interface IShellTexts
+{
+    string RedName { get; }
+    string BlueName { get; }
+}
+
+/// <summary>Work the game scene does when it starts: loads the catalogue, sounds and server switches when they are missing.</summary>
+public interface ISceneStartChores
+{
+    /// <summary>Runs inside the dialog manager's creation; <paramref name="owner"/> owns any sequence started.</summary>
+    void OnGameSceneCreated(Component owner);
+}
+
+/// <summary>
+/// What the shell needs of the rest of the program, made once for the run. Every service has a silent stand-in,
+/// so that a test wires only what it looks at.
+/// </summary>
+public sealed class ShellServices
+{
+    /// <summary>The play state of the run.</summary>
+    public GameMg Play { get; } = new();
+
+    /// <summary>The win tally of the run.</summary>
+    public MatchMg Match { get; init; } = new(new Rng(1));
+
+    public IPrefs Prefs { get; init; } = new MemoryPrefs();
+    public IAnalytics Analytics { get; init; } = Silent.Instance;
+    public IAdvertising Ads { get; init; } = Silent.Instance;
+    public IShellSettings Settings { get; init; } = Silent.Instance;
+    public IGameCatalogue Catalogue { get; init; } = new ListCatalogue([]);
+    public ISceneStartChores SceneStart { get; init; } = Silent.Instance;
+
+    /// <summary>The interface texts of the current language, when they have loaded.</summary>
+    public Func<IShellTexts?> Texts { get; init; } = () => null;
+
+    /// <summary>The wall clock, for the daily rules.</summary>
+    public TimeProvider Clock { get; init; } = TimeProvider.System;
+
+    /// <summary>Process-wide chores the host advances every frame (the millisecond timers), in order.</summary>
+    public List<Action<float>> FrameChores { get; } = [];
+
+    sealed class Silent : IAnalytics, IAdvertising, IShellSettings, ISceneStartChores
+    {
+        public static readonly Silent Instance = new();
+
+        public void LogEvent(string name) { }
+
+        public void ShowBanner() { }
+
+        public void HideBanner() { }
+
+        public void ShowInterstitialAd(Action? onClose, EInterstitialShowType moment) => onClose?.Invoke();
+
+        public void RetryFailedLoads() { }
+
+        public void RefreshLoadInterstitial(float deltaSeconds) { }
+
+        public bool IsSound => true;
+
+        public bool IsOldUser => true;
+
+        public bool IsAndroid => false;
+
+        public void OnNetWork() { }
+
+        public void OnGameSceneCreated(Component owner) { }
+    }
+}
