@@ -51,14 +51,18 @@ public abstract class Component
         if (awake || !enabled || IsDestroyed || Scene == null)
             return;
         var scene = Scene;
+        // Active before Awake, so that sequences and tweens started there live.
+        awake = true;
         if (!awoken)
         {
             awoken = true;
             scene.Guard(this, Awake);
-            if (!Node.IsLive || !enabled || IsDestroyed)
+            if (!awake || !Node.IsLive || !enabled || IsDestroyed)
+            {
+                awake = false;
                 return;
+            }
         }
-        awake = true;
         scene.Register(this);
         scene.Guard(this, OnEnable);
         if (!started && awake)

@@ -95,6 +95,33 @@ public class TreeTests
         Assert.Equal(2, steps);
     }
 
+    sealed class StartsInAwake : Component
+    {
+        public int Steps;
+
+        protected override void Awake() => Run(Count());
+
+        IEnumerator<object?> Count()
+        {
+            while (true)
+            {
+                Steps++;
+                yield return null;
+            }
+        }
+    }
+
+    [Fact]
+    public void ASequenceStartedInAwakeRuns()
+    {
+        var scene = new Scene("test");
+        var c = new StartsInAwake();
+        scene.Root.Add(new Node("n") { c });
+        scene.Tick();
+        scene.Tick();
+        Assert.Equal(3, c.Steps);
+    }
+
     sealed class Vec2Comparer : IEqualityComparer<Vector2>
     {
         public bool Equals(Vector2 a, Vector2 b) => Vector2.Distance(a, b) < 1e-3f;
