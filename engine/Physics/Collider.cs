@@ -1,7 +1,7 @@
 using System.Numerics;
 using nkast.Aether.Physics2D.Collision.Shapes;
-using AShape = nkast.Aether.Physics2D.Collision.Shapes.Shape;
 using ABody = nkast.Aether.Physics2D.Dynamics.Body;
+using AShape = nkast.Aether.Physics2D.Collision.Shapes.Shape;
 using Fixture = nkast.Aether.Physics2D.Dynamics.Fixture;
 
 namespace Halfsies.Engine;

@@ -1,13 +1,13 @@
 using System.Numerics;
 using nkast.Aether.Physics2D.Collision;
 using nkast.Aether.Physics2D.Collision.Shapes;
-using AShape = nkast.Aether.Physics2D.Collision.Shapes.Shape;
 using nkast.Aether.Physics2D.Dynamics;
 using nkast.Aether.Physics2D.Dynamics.Joints;
 using ABody = nkast.Aether.Physics2D.Dynamics.Body;
 using AContact = nkast.Aether.Physics2D.Dynamics.Contacts.Contact;
-using AVec = nkast.Aether.Physics2D.Common.Vector2;
+using AShape = nkast.Aether.Physics2D.Collision.Shapes.Shape;
 using ATransform = nkast.Aether.Physics2D.Common.Transform;
+using AVec = nkast.Aether.Physics2D.Common.Vector2;
 
 namespace Halfsies.Engine;
 
@@ -440,7 +440,17 @@ public sealed class PhysicsWorld
         var a = j.Node.Get<Body>();
         var b = j.Connected;
         bool ready = a is { IsActive: true, Aether: not null } && b is { IsActive: true, Aether: not null };
-        if (j.Aether != null && (!ready || j.JoinedA != a || j.JoinedB != b || j.Aether.World == null || j.Aether.BodyA != a!.Aether || j.Aether.BodyB != b!.Aether))
+        if (
+            j.Aether != null
+            && (
+                !ready
+                || j.JoinedA != a
+                || j.JoinedB != b
+                || j.Aether.World == null
+                || j.Aether.BodyA != a!.Aether
+                || j.Aether.BodyB != b!.Aether
+            )
+        )
             Release(j);
         if (!ready || j.Aether != null)
             return;
@@ -643,12 +653,12 @@ public sealed class PhysicsWorld
         allHits = null;
         hits.Sort(static (a, b) => a.Distance != b.Distance ? a.Distance.CompareTo(b.Distance) : a.Collider.Id.CompareTo(b.Collider.Id));
         for (int i = hits.Count - 1; i > 0; i--)
-            for (int k = 0; k < i; k++)
-                if (hits[k].Collider == hits[i].Collider)
-                {
-                    hits.RemoveAt(i);
-                    break;
-                }
+        for (int k = 0; k < i; k++)
+            if (hits[k].Collider == hits[i].Collider)
+            {
+                hits.RemoveAt(i);
+                break;
+            }
         return hits;
     }
 
@@ -680,7 +690,11 @@ public sealed class PhysicsWorld
             allHits.Add(hit);
             return 1;
         }
-        if (closest == null || hit.Distance < closest.Value.Distance || (hit.Distance == closest.Value.Distance && c.Id < closest.Value.Collider.Id))
+        if (
+            closest == null
+            || hit.Distance < closest.Value.Distance
+            || (hit.Distance == closest.Value.Distance && c.Id < closest.Value.Collider.Id)
+        )
             closest = hit;
         return fraction;
     }
