@@ -75,3 +75,10 @@ sealed class PhysicsScene
             Scene.Tick();
     }
 }
+
+sealed class Near(float tolerance) : IEqualityComparer<Vector2>
+{
+    public bool Equals(Vector2 a, Vector2 b) => Vector2.Distance(a, b) <= tolerance;
+
+    public int GetHashCode(Vector2 v) => 0;
+}
