@@ -50,7 +50,6 @@ internal sealed class ContactTracker
     readonly QueryReportFixtureDelegate triggerReport;
     Collider? probing;
     Fixture? probingFixture;
-    int probingChild;
 
     public ContactTracker(PhysicsWorld physics, World world)
     {
@@ -150,12 +149,8 @@ internal sealed class ContactTracker
             foreach (var f in t.Fixtures)
             {
                 probingFixture = f;
-                for (int child = 0; child < f.Shape.ChildCount; child++)
-                {
-                    probingChild = child;
-                    f.GetAABB(out var box, child);
-                    world.QueryAABB(triggerReport, ref box);
-                }
+                f.GetAABB(out var box, 0);
+                world.QueryAABB(triggerReport, ref box);
             }
         }
         probing = null;
@@ -178,12 +173,8 @@ internal sealed class ContactTracker
         var f = probingFixture!;
         f.Body.GetTransform(out var xfA);
         other.Body.GetTransform(out var xfB);
-        for (int child = 0; child < other.Shape.ChildCount; child++)
-            if (Collision.TestOverlap(f.Shape, probingChild, other.Shape, child, ref xfA, ref xfB))
-            {
-                Get(t, o, trigger: true, out _).Touching = true;
-                break;
-            }
+        if (ShapeOverlap.Test(f.Shape, xfA, other.Shape, xfB))
+            Get(t, o, trigger: true, out _).Touching = true;
         return true;
     }
 

@@ -558,7 +558,7 @@ public sealed class PhysicsWorld
                 writeOrder.Add(b);
             }
         }
-        writeOrder.Sort(ByDepth.Instance);
+        writeOrder.Sort(ByDepth);
         foreach (var b in writeOrder)
         {
             var pose = PoseOf(b.Aether!);
@@ -580,12 +580,7 @@ public sealed class PhysicsWorld
         return d;
     }
 
-    sealed class ByDepth : IComparer<Body>
-    {
-        public static readonly ByDepth Instance = new();
-
-        public int Compare(Body? x, Body? y) => x!.Depth != y!.Depth ? x.Depth.CompareTo(y.Depth) : x.Seq.CompareTo(y.Seq);
-    }
+    static readonly Comparison<Body> ByDepth = static (x, y) => x.Depth != y.Depth ? x.Depth.CompareTo(y.Depth) : x.Seq.CompareTo(y.Seq);
 
     /// <summary>Fixtures that may meet: not triggers (their overlaps are tested apart), not two of one body.</summary>
     bool ShouldTouch(Fixture a, Fixture b) => !a.IsSensor && !b.IsSensor && a.Body != b.Body;
@@ -743,12 +738,8 @@ public sealed class PhysicsWorld
         }
         var at = new ATransform(queryOrigin, 0);
         f.Body.GetTransform(out var xf);
-        for (int child = 0; child < f.Shape.ChildCount; child++)
-            if (Collision.TestOverlap(probe!, 0, f.Shape, child, ref at, ref xf))
-            {
-                overlaps.Add(c);
-                break;
-            }
+        if (ShapeOverlap.Test(probe!, at, f.Shape, xf))
+            overlaps.Add(c);
         return true;
     }
 
