@@ -181,8 +181,12 @@ public sealed class Body : Component
         }
     }
 
-    /// <summary>True while the body takes part in the simulation.</summary>
-    public bool Simulated => Aether != null && Aether.Enabled;
+    /// <summary>Whether the body takes part in the simulation: the component's switch, as seen by physics code.</summary>
+    public bool Simulated
+    {
+        get => Enabled;
+        set => Enabled = value;
+    }
 
     /// <summary>Pushes the body for the next step with a force in world units (mass × units / s²).</summary>
     public void AddForce(Vector2 force) => PendingForce += force;

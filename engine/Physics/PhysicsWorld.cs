@@ -121,10 +121,20 @@ public sealed class PhysicsWorld
 
     static Pose PoseOf(ABody a) => new(FromAether(a.Position), a.Rotation);
 
+    /// <summary>Puts a body somewhere new; what rested on it wakes, as the solver would leave it hanging asleep.</summary>
     static void Place(ABody a, in Pose p)
     {
         var pos = ToAether(p.Position);
         a.SetTransform(ref pos, p.Angle);
+        WakeTouching(a);
+    }
+
+    /// <summary>Wakes every body touching this one: the solver wakes nothing when a support moves or goes.</summary>
+    static void WakeTouching(ABody a)
+    {
+        for (var e = a.ContactList; e != null; e = e.Next)
+            if (e.Other is { BodyType: BodyType.Dynamic } other)
+                other.Awake = true;
     }
 
     // ---- membership ----
@@ -148,7 +158,10 @@ public sealed class PhysicsWorld
     {
         b.KeepState();
         if (b.Aether != null)
+        {
+            WakeTouching(b.Aether);
             b.Aether.Enabled = false;
+        }
     }
 
     internal void Remove(Body b)
@@ -162,6 +175,7 @@ public sealed class PhysicsWorld
         b.Attached.Clear();
         if (b.Aether != null)
         {
+            WakeTouching(b.Aether);
             world.Remove(b.Aether);
             b.Aether = null;
         }
@@ -201,6 +215,7 @@ public sealed class PhysicsWorld
         c.Host = null;
         if (c.OwnHost != null)
         {
+            WakeTouching(c.OwnHost);
             world.Remove(c.OwnHost);
             c.OwnHost = null;
         }
@@ -209,6 +224,8 @@ public sealed class PhysicsWorld
 
     static void RemoveFixtures(Collider c)
     {
+        if (c.Fixtures.Count > 0 && c.Fixtures[0].Body is { World: not null } host)
+            WakeTouching(host);
         foreach (var f in c.Fixtures)
             if (f.Body != null && f.Body.World != null)
                 f.Body.Remove(f);

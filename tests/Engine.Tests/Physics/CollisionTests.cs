@@ -135,6 +135,38 @@ public class CollisionTests
         }
     }
 
+    [Theory]
+    [InlineData("destroy")]
+    [InlineData("hide")]
+    [InlineData("move")]
+    [InlineData("switch off")]
+    public void BodiesAsleepOnASupportFallWhenItGoesOrMoves(string how)
+    {
+        var w = new PhysicsScene(gravity: true);
+        var collider = new BoxCollider(new(2, 0.2f));
+        var floor = w.Add("floor", new(0, -1), collider);
+        var box = w.Add("box", new(0, -0.65f), new Body(), new BoxCollider(new(0.5f, 0.5f)));
+        w.Run(2);
+        Assert.Equal(-0.65f, box.WorldPosition.Y, 0.02f);
+        switch (how)
+        {
+            case "destroy":
+                floor.Destroy();
+                break;
+            case "hide":
+                floor.Active = false;
+                break;
+            case "move":
+                floor.X = 5;
+                break;
+            default:
+                collider.Enabled = false;
+                break;
+        }
+        w.Run(0.3f);
+        Assert.True(box.WorldPosition.Y < -0.9f, $"still at {box.WorldPosition.Y}");
+    }
+
     [Fact]
     public void LayersThatDoNotCollidePassThroughEachOther()
     {
