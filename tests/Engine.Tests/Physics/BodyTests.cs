@@ -68,6 +68,35 @@ public class BodyTests
         Assert.Equal(new Vector2(1, 3), puck.WorldPosition, new Near(1e-3f));
     }
 
+    [Theory]
+    [InlineData(0, 1, 1)]
+    [InlineData(30, -1, 1)]
+    [InlineData(120, 1f / 192, -1f / 192)]
+    [InlineData(10, 2, 0.5f)]
+    public void BodiesUnderTurnedScaledAndMirroredParentsMoveAndTurnInTheWorld(float turn, float scaleX, float scaleY)
+    {
+        var w = new PhysicsScene();
+        var parent = w.Add("parent", new(0.3f, 0.2f));
+        parent.Rotation = turn;
+        parent.Scale = new(scaleX, scaleY);
+        var node = new Node("n") { Size = new(0.4f / MathF.Abs(scaleX), 0.2f / MathF.Abs(scaleY)) };
+        parent.Add(node);
+        node.Add(new BoxCollider());
+        var body = node.Add(new Body { GravityScale = 0, AngularDrag = 0 });
+        w.Step();
+        var start = node.WorldPosition;
+        float startAngle = node.WorldRotation;
+        body.Velocity = new(1, -0.5f);
+        body.AngularVelocity = 90;
+        for (int i = 0; i < 25; i++)
+            w.Step();
+        Assert.Equal(start + new Vector2(1, -0.5f) * 0.5f, node.WorldPosition, new Near(1e-3f));
+        Assert.Equal(0, Maths.DeltaAngle(startAngle + 45, node.WorldRotation), 0.1f);
+        foreach (var corner in new Vector2[] { new(0.45f, 0.45f), new(-0.45f, -0.45f), new(-0.45f, 0.45f) })
+            Assert.Equal(node, w.World.OverlapPoint(node.ToWorld(corner * node.Size))?.Node);
+        Assert.Null(w.World.OverlapPoint(node.ToWorld(new Vector2(0.55f, 0.45f) * node.Size)));
+    }
+
     [Fact]
     public void AFixedJointHoldsABodyToAnotherUntilItIsSwitchedOff()
     {
