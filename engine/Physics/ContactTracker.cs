@@ -30,6 +30,10 @@ internal sealed class ContactTracker
         public Collider A = null!,
             B = null!;
         public bool Trigger;
+
+        /// <summary>The bodies' nodes as last seen, so that a body still hears the exit of a collider that went.</summary>
+        public Node? BodyNodeA,
+            BodyNodeB;
         public bool Entered;
         public bool Touching;
 
@@ -39,7 +43,7 @@ internal sealed class ContactTracker
             RelativeVelocity;
     }
 
-    readonly record struct Event(Kind Kind, Collider Self, Collider Other, Contact Contact);
+    readonly record struct Event(Kind Kind, Collider Self, Node? SelfBody, Collider Other, Contact Contact);
 
     readonly Dictionary<long, Pair> pairs = [];
     readonly List<Pair> order = [];
@@ -79,6 +83,7 @@ internal sealed class ContactTracker
         p.Key = key;
         (p.A, p.B) = a.Id < b.Id ? (a, b) : (b, a);
         p.Trigger = trigger;
+        p.BodyNodeA = p.BodyNodeB = null;
         p.Entered = false;
         p.Touching = false;
         p.Point = p.Normal = p.RelativeVelocity = Vector2.Zero;
@@ -187,6 +192,11 @@ internal sealed class ContactTracker
         {
             var p = order[i];
             bool alive = p.A.IsActive && p.B.IsActive && p.A.World == physics && p.B.World == physics;
+            if (alive)
+            {
+                p.BodyNodeA = p.A.Owner?.Node;
+                p.BodyNodeB = p.B.Owner?.Node;
+            }
             Kind? kind = null;
             if (!p.Entered)
             {
@@ -204,8 +214,8 @@ internal sealed class ContactTracker
                 kind = p.Trigger ? Kind.TriggerExit : Kind.CollisionExit;
             if (kind is { } k)
             {
-                events.Add(new Event(k, p.A, p.B, new Contact(p.B, p.B.Node, p.Point, p.Normal, p.RelativeVelocity)));
-                events.Add(new Event(k, p.B, p.A, new Contact(p.A, p.A.Node, p.Point, -p.Normal, -p.RelativeVelocity)));
+                events.Add(new Event(k, p.A, p.BodyNodeA, p.B, new Contact(p.B, p.B.Node, p.Point, p.Normal, p.RelativeVelocity)));
+                events.Add(new Event(k, p.B, p.BodyNodeB, p.A, new Contact(p.A, p.A.Node, p.Point, -p.Normal, -p.RelativeVelocity)));
             }
             if (!p.Entered || kind is Kind.CollisionExit or Kind.TriggerExit)
                 Drop(p, i--);
@@ -214,7 +224,7 @@ internal sealed class ContactTracker
         {
             var e = events[i];
             Tell(e, e.Self.Node);
-            var bodyNode = e.Self.Owner?.Node;
+            var bodyNode = e.SelfBody;
             if (bodyNode != null && bodyNode != e.Self.Node)
                 Tell(e, bodyNode);
         }
@@ -226,6 +236,7 @@ internal sealed class ContactTracker
         pairs.Remove(p.Key);
         order.RemoveAt(index);
         p.A = p.B = null!;
+        p.BodyNodeA = p.BodyNodeB = null;
         spare.Push(p);
     }
 

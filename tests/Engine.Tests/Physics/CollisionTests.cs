@@ -71,6 +71,10 @@ public class CollisionTests
         Assert.Equal(skinLog.Lines, bodyLog.Lines);
         Assert.Contains("stay:floor", skinLog.Lines);
         Assert.Equal(-1.25f, ball.WorldPosition.Y, 1);
+        skin.Active = false;
+        w.Step();
+        Assert.Equal("exit:skin", floorLog.Lines[^1]);
+        Assert.Equal("exit:floor", bodyLog.Lines[^1]);
     }
 
     [Fact]
