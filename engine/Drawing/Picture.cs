@@ -12,8 +12,8 @@ namespace Halfsies.Engine;
 /// </summary>
 public sealed class Picture
 {
-    /// <summary>Raster scales step by this ratio, so that a scale tween rasterises a handful of times, not every frame.</summary>
-    const float ScaleStep = 1.41421356f;
+    /// <summary>Raster scales step by the square root of two, so that a scale tween rasterises a handful of times, not every frame.</summary>
+    const int StepsPerDoubling = 2;
 
     /// <summary>The smallest scale worth a raster of its own; smaller draws reuse it.</summary>
     const float MinScale = 1f / 16;
@@ -145,9 +145,10 @@ public sealed class Picture
     }
 
     /// <summary>The raster's step for a wanted scale: the smallest step at least as fine.</summary>
-    static int StepOf(float scale) => (int)MathF.Ceiling(MathF.Log(MathF.Max(scale, MinScale)) / MathF.Log(ScaleStep) - 1e-4f);
+    static int StepOf(float scale) => (int)MathF.Ceiling(MathF.Log2(MathF.Max(scale, MinScale)) * StepsPerDoubling - 1e-4f);
 
-    static float ScaleOfStep(int step) => MathF.Pow(ScaleStep, step);
+    static float ScaleOfStep(int step) =>
+        MathF.ScaleB(1, (int)MathF.Floor(step / (float)StepsPerDoubling)) * (step % StepsPerDoubling == 0 ? 1 : MathF.Sqrt(2));
 
     /// <summary>The raster for drawing at a scale (device pixels per picture unit) and the scale it was made at.</summary>
     internal (SKImage? Image, float Scale) RasterFor(float scale)
@@ -157,7 +158,7 @@ public sealed class Picture
             return (null, 0);
         var size = v.CullRect;
         float largest = MathF.Max(size.Width, size.Height);
-        int step = Math.Min(StepOf(scale), (int)MathF.Floor(MathF.Log(MaxRasterPixels / largest) / MathF.Log(ScaleStep)));
+        int step = Math.Min(StepOf(scale), (int)MathF.Floor(MathF.Log2(MaxRasterPixels / largest) * StepsPerDoubling));
         lock (gate)
         {
             if (rasters.TryGetValue(step, out var cached))
