@@ -9,7 +9,7 @@ namespace Halfsies.Engine;
 /// </summary>
 public sealed class Line : Drawable
 {
-    static readonly SKPaint paint = new()
+    readonly SKPaint paint = new()
     {
         IsAntialias = true,
         Style = SKPaintStyle.Stroke,
@@ -19,6 +19,10 @@ public sealed class Line : Drawable
 
     readonly SKPath path = new();
     Vector2[] points = new Vector2[8];
+    SKPoint[] drawn = [];
+    int drawnCount;
+    float drawnWidth;
+    bool pathBuilt;
     SKPathEffect? dash;
     float dashLength,
         dashGap,
@@ -108,18 +112,38 @@ public sealed class Line : Drawable
                 return;
             width /= scale;
         }
-        Paths.Rewind(path);
+        // Skia takes the whole array, so it is kept exactly as long as the line.
+        if (drawn.Length != Count)
+            drawn = new SKPoint[Count];
+        bool changed = Count != drawnCount || width != drawnWidth;
         for (int i = 0; i < Count; i++)
         {
             var p = WorldSpace ? Vector2.Transform(points[i], toLocal) : points[i];
             // The drawing space is y down.
-            if (i == 0)
-                Paths.MoveTo(path, p.X, -p.Y);
-            else
-                Paths.LineTo(path, p.X, -p.Y);
+            var q = new SKPoint(p.X, -p.Y);
+            changed |= drawn[i] != q;
+            drawn[i] = q;
         }
+        drawnCount = Count;
+        drawnWidth = width;
+        var color = (Color * Tint).ToSk(ctx.Alpha);
         paint.StrokeWidth = width;
-        paint.Color = (Color * Tint).ToSk(ctx.Alpha);
+        paint.Color = color;
+        if (color.Alpha == 255 && dashLength <= 0)
+        {
+            // Opaque, each segment's round caps make the round joins; this draws without a path, so without allocating.
+            ctx.Canvas.DrawPoints(SKPointMode.Polygon, drawn, paint);
+            return;
+        }
+        // A see-through or dashed line is one path, so that the joins do not darken; editing a path allocates, so only when it moved.
+        if (changed || !pathBuilt)
+        {
+            Paths.Rewind(path);
+            Paths.MoveTo(path, drawn[0].X, drawn[0].Y);
+            for (int i = 1; i < Count; i++)
+                Paths.LineTo(path, drawn[i].X, drawn[i].Y);
+            pathBuilt = true;
+        }
         paint.PathEffect = Dash(width);
         ctx.Canvas.DrawPath(path, paint);
         paint.PathEffect = null;

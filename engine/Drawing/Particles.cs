@@ -34,8 +34,8 @@ public sealed class Particles : Drawable
         public float Spin;
     }
 
-    static readonly SKPaint paint = new() { IsAntialias = true };
-    static readonly SKPaint streak = new()
+    readonly SKPaint paint = new() { IsAntialias = true };
+    readonly SKPaint streak = new()
     {
         IsAntialias = true,
         Style = SKPaintStyle.Stroke,

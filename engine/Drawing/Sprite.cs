@@ -43,8 +43,11 @@ public readonly record struct Insets(float Left, float Top, float Right, float B
 /// </summary>
 public sealed class Sprite : Drawable
 {
-    static readonly SKPaint paint = new() { IsAntialias = true };
-    static readonly SKPath wedge = new();
+    readonly SKPaint paint = new() { IsAntialias = true };
+    SKPath? wedge;
+    SKRect wedgeOval;
+    float wedgeStart,
+        wedgeSweep;
 
     Color filterTint = Color.White;
     SKColorFilter? filter;
@@ -193,10 +196,16 @@ public sealed class Sprite : Drawable
                 float sweep = 360 * a * (FillClockwise ? 1 : -1);
                 float radius = MathF.Sqrt(d.Width * d.Width + d.Height * d.Height) / 2;
                 var oval = new SKRect(d.MidX - radius, d.MidY - radius, d.MidX + radius, d.MidY + radius);
-                Paths.Rewind(wedge);
-                Paths.MoveTo(wedge, d.MidX, d.MidY);
-                Paths.ArcTo(wedge, oval, start, sweep);
-                Paths.Close(wedge);
+                // Editing a path allocates, so the wedge is rebuilt only when the ring moves.
+                if (wedge == null || wedgeOval != oval || wedgeStart != start || wedgeSweep != sweep)
+                {
+                    wedge ??= new SKPath();
+                    Paths.Rewind(wedge);
+                    Paths.MoveTo(wedge, d.MidX, d.MidY);
+                    Paths.ArcTo(wedge, oval, start, sweep);
+                    Paths.Close(wedge);
+                    (wedgeOval, wedgeStart, wedgeSweep) = (oval, start, sweep);
+                }
                 canvas.ClipPath(wedge, antialias: true);
                 break;
         }

@@ -13,7 +13,7 @@ public sealed class Surface : Drawable
     /// <summary>How far a channel may stray and still count as the colour, out of 255 (the raster's premultiplied rounding).</summary>
     const int CoverageTolerance = 6;
 
-    static readonly SKPaint showPaint = new() { IsAntialias = false };
+    readonly SKPaint showPaint = new() { IsAntialias = false };
 
     readonly SKPaint brush = new()
     {

@@ -12,8 +12,11 @@ public sealed class Trail : Drawable
     /// <summary>Frames a second that the ring is sized for; a slower rate only leaves room unused.</summary>
     const int FramesPerSecond = 60;
 
-    static readonly SKPaint paint = new() { IsAntialias = true, Style = SKPaintStyle.Fill };
-    static readonly SKPath quad = new();
+    readonly SKPaint paint = new() { IsAntialias = true, Style = SKPaintStyle.Fill };
+
+    // One segment as a patch with straight edges and a colour per corner; a patch, unlike a path, draws without allocating.
+    readonly SKPoint[] patch = new SKPoint[12];
+    readonly SKColor[] corners = new SKColor[4];
 
     Vector2[] ring = [];
     double[] stamps = [];
@@ -145,20 +148,21 @@ public sealed class Trail : Drawable
         }
         var end = EndColor ?? StartColor.WithAlpha(0);
         var canvas = ctx.Canvas;
+        paint.Color = SKColors.White;
         for (int i = 0; i + 1 < n; i++)
         {
             var a = local[i];
             var b = local[i + 1];
             var na = Normal(i, n) * (Width(ages[i]) / 2);
             var nb = Normal(i + 1, n) * (Width(ages[i + 1]) / 2);
-            Paths.Rewind(quad);
-            Paths.MoveTo(quad, a.X + na.X, a.Y + na.Y);
-            Paths.LineTo(quad, b.X + nb.X, b.Y + nb.Y);
-            Paths.LineTo(quad, b.X - nb.X, b.Y - nb.Y);
-            Paths.LineTo(quad, a.X - na.X, a.Y - na.Y);
-            Paths.Close(quad);
-            paint.Color = (Color.Lerp(StartColor, end, (ages[i] + ages[i + 1]) / 2) * Tint).ToSk(ctx.Alpha);
-            canvas.DrawPath(quad, paint);
+            var ca = (Color.Lerp(StartColor, end, ages[i]) * Tint).ToSk(ctx.Alpha);
+            var cb = (Color.Lerp(StartColor, end, ages[i + 1]) * Tint).ToSk(ctx.Alpha);
+            Quad(a + na, b + nb, b - nb, a - na);
+            corners[0] = ca;
+            corners[1] = cb;
+            corners[2] = cb;
+            corners[3] = ca;
+            canvas.DrawPatch(patch, corners, null, SKBlendMode.Modulate, paint);
         }
         float headWidth = Width(ages[n - 1]);
         if (headWidth > 0)
@@ -166,6 +170,23 @@ public sealed class Trail : Drawable
             paint.Color = (Color.Lerp(StartColor, end, ages[n - 1]) * Tint).ToSk(ctx.Alpha);
             canvas.DrawCircle(local[n - 1].X, local[n - 1].Y, headWidth / 2, paint);
         }
+    }
+
+    /// <summary>Fills the patch's twelve points: four straight cubic edges, clockwise from the first corner.</summary>
+    void Quad(Vector2 p0, Vector2 p1, Vector2 p2, Vector2 p3)
+    {
+        Edge(0, p0, p1);
+        Edge(3, p1, p2);
+        Edge(6, p2, p3);
+        Edge(9, p3, p0);
+    }
+
+    void Edge(int at, Vector2 from, Vector2 to)
+    {
+        patch[at] = new SKPoint(from.X, from.Y);
+        var third = (to - from) / 3;
+        patch[at + 1] = new SKPoint(from.X + third.X, from.Y + third.Y);
+        patch[at + 2] = new SKPoint(from.X + 2 * third.X, from.Y + 2 * third.Y);
     }
 
     float Width(float age) => StartWidth + (EndWidth - StartWidth) * age;
