@@ -620,34 +620,28 @@ public class Node : IEnumerable<Node>
     void InvalidateDrawOrder() => drawOrder = null;
 
     /// <summary>Children in draw order: tree order, stably sorted by <see cref="SortOrder"/>.</summary>
-    internal Node[] DrawOrder
+    internal Node[] DrawOrder => drawOrder ??= SortedChildren();
+
+    // Apart from the getter: the sort's closure would otherwise be allocated on every call, cached or not.
+    Node[] SortedChildren()
     {
-        get
+        var arr = children.ToArray();
+        bool sorted = true;
+        for (int i = 1; i < arr.Length; i++)
+            if (arr[i].sortOrder < arr[i - 1].sortOrder)
+                sorted = false;
+        if (!sorted)
         {
-            if (drawOrder != null)
-                return drawOrder;
-            var arr = children.ToArray();
-            bool sorted = true;
-            for (int i = 1; i < arr.Length; i++)
-                if (arr[i].sortOrder < arr[i - 1].sortOrder)
-                    sorted = false;
-            if (!sorted)
-            {
-                var idx = new int[arr.Length];
-                for (int i = 0; i < idx.Length; i++)
-                    idx[i] = i;
-                Array.Sort(
-                    idx,
-                    (a, b) => arr[a].sortOrder != arr[b].sortOrder ? arr[a].sortOrder.CompareTo(arr[b].sortOrder) : a.CompareTo(b)
-                );
-                var copy = new Node[arr.Length];
-                for (int i = 0; i < idx.Length; i++)
-                    copy[i] = arr[idx[i]];
-                arr = copy;
-            }
-            drawOrder = arr;
-            return arr;
+            var idx = new int[arr.Length];
+            for (int i = 0; i < idx.Length; i++)
+                idx[i] = i;
+            Array.Sort(idx, (a, b) => arr[a].sortOrder != arr[b].sortOrder ? arr[a].sortOrder.CompareTo(arr[b].sortOrder) : a.CompareTo(b));
+            var copy = new Node[arr.Length];
+            for (int i = 0; i < idx.Length; i++)
+                copy[i] = arr[idx[i]];
+            arr = copy;
         }
+        return arr;
     }
 
     public IEnumerator<Node> GetEnumerator() => children.GetEnumerator();

@@ -51,7 +51,7 @@ public enum ShapeKind
 /// <summary>A filled and optionally outlined rectangle, rounded rectangle or ellipse filling the node's rectangle.</summary>
 public sealed class Shape : Drawable
 {
-    static readonly SKPaint paint = new() { IsAntialias = true };
+    readonly SKPaint paint = new() { IsAntialias = true };
 
     public ShapeKind Kind { get; set; } = ShapeKind.Rectangle;
     public Color Fill { get; set; } = Color.White;

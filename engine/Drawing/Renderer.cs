@@ -9,7 +9,7 @@ public sealed class Renderer
     /// <summary>The colour of the bars beside a letterboxed screen.</summary>
     public static readonly Color Backdrop = Color.Hex("#1B1730");
 
-    static readonly SKPaint layerPaint = new();
+    readonly SKPaint layerPaint = new();
     SKMatrix device;
     float devicePixelsPerWorld;
 
