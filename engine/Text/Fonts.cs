@@ -33,13 +33,6 @@ public sealed class FontFace
             Ascent = 0.9f;
             Descent = 0.25f;
         }
-        Drawing = new SKFont(typeface)
-        {
-            Subpixel = true,
-            LinearMetrics = true,
-            Hinting = SKFontHinting.None,
-            Edging = SKFontEdging.Antialias,
-        };
     }
 
     public SKTypeface Typeface { get; }
@@ -57,9 +50,6 @@ public sealed class FontFace
     internal int UnitsPerEm { get; }
 
     internal HbFont Shaper { get; }
-
-    /// <summary>A Skia font of this face; its size is set by whoever builds a text blob with it.</summary>
-    internal SKFont Drawing { get; }
 
     public bool Has(int codepoint) => Shaper.TryGetNominalGlyph(codepoint, out uint glyph) && glyph != 0;
 

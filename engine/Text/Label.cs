@@ -166,19 +166,16 @@ public sealed class Label : Drawable
                 top;
             if (l.Lines.Count == 0 || text.Length == 0)
             {
-                bool rtl = false;
                 float pad = Math.Max(0, outlineWidth);
                 float avail = box.Width - 2 * pad;
                 x =
                     pad
-                    + (
-                        align switch
-                        {
-                            TextAlign.Left or TextAlign.Start => 0,
-                            TextAlign.Right or TextAlign.End => avail,
-                            _ => rtl ? avail : avail / 2,
-                        }
-                    );
+                    + align switch
+                    {
+                        TextAlign.Left or TextAlign.Start => 0,
+                        TextAlign.Right or TextAlign.End => avail,
+                        _ => avail / 2,
+                    };
                 top = l.BlockTop;
             }
             else
@@ -212,6 +209,9 @@ public sealed class Label : Drawable
         }
         return shaped;
     }
+
+    /// <summary>The shaped text and its layout in the node's rectangle.</summary>
+    internal (ShapedText text, TextLayout layout) Current => (Shaped(), Laid());
 
     TextLayout Laid()
     {
@@ -267,5 +267,10 @@ public sealed class Label : Drawable
             canvas.Restore();
     }
 
-    protected override void OnDestroy() => layout.Dispose();
+    protected override void OnDestroy()
+    {
+        // The glyphs go at once; a destroyed label that is read again lays itself out anew.
+        layout.Dispose();
+        dirty = true;
+    }
 }

@@ -39,7 +39,7 @@ internal static class LineBreaks
                 int prevLast = LastCodePoint(text, i);
                 int next = char.ConvertToUtf32(text, i);
                 breaks[i] = clusterStart[i]
-                    ? Classify(prevBase, prevLast, next, prevStart > start ? LastCodePoint(text, prevStart) : -1)
+                    ? Classify(prevBase, prevLast, next, len == 1, prevStart > start ? LastCodePoint(text, prevStart) : -1)
                     : BreakKind.None;
             }
             for (int k = i + 1; k < i + len && k < end; k++)
@@ -54,7 +54,7 @@ internal static class LineBreaks
             ? char.ConvertToUtf32(text[end - 2], text[end - 1])
             : text[end - 1];
 
-    static BreakKind Classify(int prevBase, int prevLast, int next, int beforePrev)
+    static BreakKind Classify(int prevBase, int prevLast, int next, bool nextBare, int beforePrev)
     {
         if (Scripts.IsSpace(next))
             return BreakKind.None;
@@ -74,14 +74,17 @@ internal static class LineBreaks
         var ps = Scripts.Of(prevBase);
         var ns = Scripts.Of(next);
         if (ps == TextScript.Thai && ns == TextScript.Thai)
-            return Thai(prevLast, next);
+            return Thai(prevLast, next, nextBare);
         if (ps == TextScript.Thai || ns == TextScript.Thai)
             return BreakKind.Normal;
         return BreakKind.Emergency;
     }
 
-    static BreakKind Thai(int prevLast, int next)
+    static BreakKind Thai(int prevLast, int next, bool nextBare)
     {
+        // A bare o-ang after a consonant is the vowel of that consonant's syllable, not a new one.
+        if (next == 0x0E2D && nextBare && prevLast is >= 0x0E01 and <= 0x0E2E)
+            return BreakKind.Emergency;
         // A leading vowel is written before the consonant it follows in speech: it opens a syllable and clings to it.
         if (prevLast is >= 0x0E40 and <= 0x0E44)
             return BreakKind.Emergency;

@@ -52,12 +52,8 @@ internal sealed class ShapedText
     /// <summary>Characters that no installed font has, found while shaping.</summary>
     public int MissingCount { get; private set; }
 
-    /// <summary>How many texts were shaped since start, so tests can see a layout that was served from its cache.</summary>
-    internal static int ShapeCount;
-
     public static ShapedText Shape(string text, bool heavy)
     {
-        Interlocked.Increment(ref ShapeCount);
         var shaped = new ShapedText(text, heavy);
         shaped.Build();
         return shaped;

@@ -40,6 +40,15 @@ internal sealed class TextLayout : IDisposable
     readonly List<Line> lines = [];
     readonly List<float> lineX = [];
     readonly List<Segment> segments = [];
+
+    // Each layout has its own, since layouts run on more than one thread (a loading scene builds in the background).
+    readonly SKFont font = new()
+    {
+        Subpixel = true,
+        LinearMetrics = true,
+        Hinting = SKFontHinting.None,
+        Edging = SKFontEdging.Antialias,
+    };
     ushort[] glyphScratch = new ushort[64];
     SKPoint[] pointScratch = new SKPoint[64];
 
@@ -260,10 +269,10 @@ internal sealed class TextLayout : IDisposable
             Blob = builder.Build();
     }
 
-    bool AddLine(SKTextBlobBuilder builder, ShapedText t, Line line, float x, float baseline, float size)
+    /// <summary>The glyphs of one line, by index into the shaped text, from left to right.</summary>
+    internal void VisualOrder(ShapedText t, Line line, List<int> into)
     {
-        if (line.End <= line.Start)
-            return false;
+        into.Clear();
         segments.Clear();
         for (int ri = 0; ri < t.Runs.Length; ri++)
         {
@@ -275,35 +284,61 @@ internal sealed class TextLayout : IDisposable
         }
         var span = System.Runtime.InteropServices.CollectionsMarshal.AsSpan(segments);
         Bidi.Reorder(span, static s => s.Level);
-        bool any = false;
-        float pen = x;
         foreach (var seg in span)
         {
             var run = t.Runs[seg.Run];
-            int count = 0;
-            if (glyphScratch.Length < run.GlyphCount)
-            {
-                glyphScratch = new ushort[run.GlyphCount * 2];
-                pointScratch = new SKPoint[run.GlyphCount * 2];
-            }
             for (int g = run.GlyphStart; g < run.GlyphStart + run.GlyphCount; g++)
             {
                 int c = t.GlyphCluster[g];
-                if (c < seg.Start || c >= seg.End)
-                    continue;
+                if (c >= seg.Start && c < seg.End)
+                    into.Add(g);
+            }
+        }
+    }
+
+    readonly List<int> order = [];
+
+    bool AddLine(SKTextBlobBuilder builder, ShapedText t, Line line, float x, float baseline, float size)
+    {
+        if (line.End <= line.Start)
+            return false;
+        VisualOrder(t, line, order);
+        if (glyphScratch.Length < order.Count)
+        {
+            glyphScratch = new ushort[order.Count * 2];
+            pointScratch = new SKPoint[order.Count * 2];
+        }
+        bool any = false;
+        float pen = x;
+        int k = 0;
+        while (k < order.Count)
+        {
+            // One positioned run per stretch of glyphs of one face.
+            var face = FaceOf(t, order[k]);
+            int count = 0;
+            while (k < order.Count && FaceOf(t, order[k]) == face)
+            {
+                int g = order[k];
                 glyphScratch[count] = t.Glyphs[g];
                 pointScratch[count] = new SKPoint(pen + t.GlyphX[g] * size, baseline + t.GlyphY[g] * size);
                 pen += t.GlyphAdvance[g] * size;
                 count++;
+                k++;
             }
-            if (count == 0)
-                continue;
-            var font = run.Face.Drawing;
+            font.Typeface = face.Typeface;
             font.Size = size;
             builder.AddPositionedRun(glyphScratch.AsSpan(0, count), font, pointScratch.AsSpan(0, count));
             any = true;
         }
         return any;
+    }
+
+    static FontFace FaceOf(ShapedText t, int glyph)
+    {
+        foreach (var r in t.Runs)
+            if (glyph >= r.GlyphStart && glyph < r.GlyphStart + r.GlyphCount)
+                return r.Face;
+        return t.Runs[0].Face;
     }
 
     public void Dispose()

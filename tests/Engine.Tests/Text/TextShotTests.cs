@@ -67,7 +67,7 @@ public class TextShotTests
         ];
         foreach (var (text, fill, outlined) in rows)
         {
-            var box = Box(root, "row", 40, y, 1000, 116, fill);
+            var box = Box(root, "row", 40, y, 1000, 112, fill);
             labels.Add(
                 Text(
                     box,
@@ -80,10 +80,10 @@ public class TextShotTests
                     }
                 )
             );
-            y += 132;
+            y += 124;
         }
 
-        var wrapBox = Box(root, "wrap", 40, y, 480, 360, Cream);
+        var wrapBox = Box(root, "wrap", 40, y, 480, 340, Cream);
         labels.Add(
             Text(
                 wrapBox,
@@ -97,7 +97,7 @@ public class TextShotTests
                 }
             )
         );
-        var cjkBox = Box(root, "wrap cjk", 560, y, 480, 360, Blue);
+        var cjkBox = Box(root, "wrap cjk", 560, y, 480, 340, Blue);
         labels.Add(
             Text(
                 cjkBox,
@@ -110,8 +110,8 @@ public class TextShotTests
                 }
             )
         );
-        y += 376;
-        var shrinkBox = Box(root, "shrink", 40, y, 1000, 120, Red);
+        y += 356;
+        var shrinkBox = Box(root, "shrink", 40, y, 1000, 110, Red);
         labels.Add(
             Text(
                 shrinkBox,
@@ -124,8 +124,8 @@ public class TextShotTests
                 }
             )
         );
-        y += 136;
-        var arWrap = Box(root, "wrap arabic", 40, y, 1000, 220, Cream);
+        y += 126;
+        var arWrap = Box(root, "wrap arabic", 40, y, 1000, 200, Cream);
         labels.Add(
             Text(
                 arWrap,
@@ -139,6 +139,28 @@ public class TextShotTests
             )
         );
 
+        y += 216;
+        var typed = new Node("typed")
+        {
+            Anchor = new(0, 1),
+            Pivot = new(0, 1),
+            Position = new(40, -y),
+            Size = new(480, 110),
+        };
+        var field = typed.Add(new TextField());
+        root.Add(typed);
+        var empty = new Node("empty")
+        {
+            Anchor = new(0, 1),
+            Pivot = new(0, 1),
+            Position = new(560, -y),
+            Size = new(480, 110),
+        };
+        empty.Add(new TextField { Placeholder = "اكتب اسمك" });
+        root.Add(empty);
+        scene.Tick();
+        field.Text = "Ana María";
+        field.Focus();
         scene.Tick();
         var info = new SKImageInfo(540, 960);
         using var surface = SKSurface.Create(info);
