@@ -150,7 +150,7 @@ public static class Fonts
 
     /// <summary>
     /// The face to draw a character with: the face of the text around it when that has it, else the primary face,
-    /// else the installed font that the system finds for it. Null when none has it (and that is reported).
+    /// else the installed font that the system finds for it. Null when none has it.
     /// </summary>
     public static FontFace? For(int codepoint, FontFace? current = null, bool heavy = true)
     {
@@ -179,10 +179,7 @@ public static class Fonts
             if (face != null)
                 return face;
         }
-        if (main.Has(codepoint))
-            return main;
-        ReportMissing(codepoint, null);
-        return null;
+        return main.Has(codepoint) ? main : null;
     }
 
     // The primary family draws Chinese characters in their Japanese forms; Chinese and Korean readers get their own.

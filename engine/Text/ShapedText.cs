@@ -160,12 +160,8 @@ internal sealed class ShapedText
         {
             int cp = CodePointAt(i, out int len);
             var face = Fonts.For(cp, current, Heavy);
-            if (face == null)
-            {
-                MissingCount++;
-                Fonts.ReportMissing(cp, Text);
-                face = current ?? Fonts.Primary(Heavy);
-            }
+            // Without a face the character stays with its neighbours; shaping then finds no glyph and reports it.
+            face ??= current ?? Fonts.Primary(Heavy);
             current = face;
             for (int k = 0; k < len; k++)
                 faces[i + k] = face;
@@ -226,6 +222,7 @@ internal sealed class ShapedText
         {
             int c = (int)infos[k].Cluster;
             uint glyph = infos[k].Codepoint;
+            float a = pos[k].XAdvance * em;
             if (glyph == 0)
             {
                 int cp = CodePointAt(c, out _);
@@ -234,9 +231,14 @@ internal sealed class ShapedText
                     MissingCount++;
                     Fonts.ReportMissing(cp, Text);
                 }
+                else if (face.Shaper.TryGetNominalGlyph(' ', out uint space))
+                {
+                    // Controls and tabs draw as a space, never as a missing-glyph box.
+                    glyph = space;
+                    a = cp == '\t' ? face.Shaper.GetHorizontalGlyphAdvance(space) * em : 0;
+                }
             }
             glyphs.Add((ushort)glyph);
-            float a = pos[k].XAdvance * em;
             adv.Add(a);
             gx.Add(pos[k].XOffset * em);
             gy.Add(-pos[k].YOffset * em);

@@ -13,13 +13,43 @@ public class ShapingTests
     [InlineData("Korean", "다시 하려면 탭하세요")]
     public void EveryInterfaceScriptFindsAGlyphForEveryCharacter(string script, string text)
     {
-        int errors = Log.ErrorCount;
         var shaped = ShapedText.Shape(text, heavy: true);
         Assert.True(shaped.MissingCount == 0, $"{script}: {shaped.MissingCount} characters without a glyph");
         Assert.DoesNotContain((ushort)0, shaped.Glyphs);
         Assert.All(shaped.GlyphAdvance, a => Assert.True(a >= 0));
         Assert.True(shaped.GlyphAdvance.Sum() > 0.3f * text.Length, $"{script}: the shaped text is implausibly narrow");
-        Assert.Equal(errors, Log.ErrorCount);
+    }
+
+    [Fact]
+    public void ACharacterNoFontHasIsReportedOnceAndControlsDrawAsNothing()
+    {
+        const int unheard = 0xF0041;
+        var reports = new List<string>();
+        void Count(string m)
+        {
+            if (m.Contains("U+F0041"))
+                lock (reports)
+                    reports.Add(m);
+        }
+        Log.ErrorRaised += Count;
+        try
+        {
+            string text = "a" + char.ConvertFromUtf32(unheard) + "b";
+            Assert.Equal(1, ShapedText.Shape(text, heavy: true).MissingCount);
+            Assert.Equal(1, ShapedText.Shape(text, heavy: false).MissingCount);
+            Assert.Single(reports);
+            Assert.Contains(unheard, Fonts.Missing);
+        }
+        finally
+        {
+            Log.ErrorRaised -= Count;
+        }
+        var controls = ShapedText.Shape("a\r\u200Db\tc", heavy: true);
+        Assert.Equal(0, controls.MissingCount);
+        Assert.DoesNotContain((ushort)0, controls.Glyphs);
+        var tab = ShapedText.Shape("b\tc", heavy: true).GlyphAdvance.Sum();
+        var space = ShapedText.Shape("b c", heavy: true).GlyphAdvance.Sum();
+        Assert.Equal(space, tab, 3);
     }
 
     [Fact]
