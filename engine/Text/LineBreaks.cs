@@ -103,98 +103,15 @@ internal static class LineBreaks
         Scripts.Of(cp) is TextScript.Han or TextScript.Hiragana or TextScript.Katakana
         || cp is (>= 0x3000 and <= 0x303F) or (>= 0xFF00 and <= 0xFF65) or 0x30FB;
 
-    static bool NoBreakBefore(int cp) =>
-        cp
-            is ')'
-                or ']'
-                or '}'
-                or ','
-                or '.'
-                or '!'
-                or '?'
-                or ':'
-                or ';'
-                or '%'
-                or 0x2019
-                or 0x201D
-                or 0x2026
-                or 0x3001
-                or 0x3002
-                or 0xFF0C
-                or 0xFF0E
-                or 0x30FB
-                or 0xFF1A
-                or 0xFF1B
-                or 0xFF1F
-                or 0xFF01
-                or 0xFF09
-                or 0x300D
-                or 0x300F
-                or 0x3011
-                or 0x3015
-                or 0x3009
-                or 0x300B
-                or 0x3019
-                or 0x3017
-                or 0xFF5D
-                or 0xFF3D
-                or 0x30FC
-                or 0x3005
-                or 0x303B
-                or 0x309D
-                or 0x309E
-                or 0x30FD
-                or 0x30FE
-                or 0x060C
-                or 0x061F
-                or 0x0964
-                or 0x0965
-        || IsSmallKana(cp);
+    /// <summary>Closing punctuation, prolonged sounds, iteration marks and small kana: they stay with what comes before.</summary>
+    const string NoBreakBeforeChars =
+        ")]},.!?:;%\u2019\u201D\u2026、。，．・：；？！）」』】〕〉》〙〗｝］ー々〻ゝゞヽヾ\u060C\u061F\u0964\u0965"
+        + "ぁぃぅぇぉっゃゅょゎゕゖァィゥェォッャュョヮヵヶ";
 
-    static bool IsSmallKana(int cp) =>
-        cp
-            is 0x3041
-                or 0x3043
-                or 0x3045
-                or 0x3047
-                or 0x3049
-                or 0x3063
-                or 0x3083
-                or 0x3085
-                or 0x3087
-                or 0x308E
-                or 0x3095
-                or 0x3096
-                or 0x30A1
-                or 0x30A3
-                or 0x30A5
-                or 0x30A7
-                or 0x30A9
-                or 0x30C3
-                or 0x30E3
-                or 0x30E5
-                or 0x30E7
-                or 0x30EE
-                or 0x30F5
-                or 0x30F6
-        || cp is >= 0x31F0 and <= 0x31FF;
+    /// <summary>Opening punctuation: it stays with what comes after.</summary>
+    const string NoBreakAfterChars = "([{\u2018\u201C（「『【〔〈《〘〖｛［";
 
-    static bool NoBreakAfter(int cp) =>
-        cp
-            is '('
-                or '['
-                or '{'
-                or 0x2018
-                or 0x201C
-                or 0xFF08
-                or 0x300C
-                or 0x300E
-                or 0x3010
-                or 0x3014
-                or 0x3008
-                or 0x300A
-                or 0x3018
-                or 0x3016
-                or 0xFF5B
-                or 0xFF3B;
+    static bool NoBreakBefore(int cp) => cp <= 0xFFFF && NoBreakBeforeChars.Contains((char)cp) || cp is >= 0x31F0 and <= 0x31FF;
+
+    static bool NoBreakAfter(int cp) => cp <= 0xFFFF && NoBreakAfterChars.Contains((char)cp);
 }

@@ -33,6 +33,7 @@ public sealed class TextField : Component, IPointerClickHandler
 
     string text = "";
     string placeholder = "";
+    bool multiline;
     Label? label;
     Label? hint;
     Node? caret;
@@ -54,6 +55,7 @@ public sealed class TextField : Component, IPointerClickHandler
         }
     }
 
+    /// <summary>The typed text; setting it raises no <see cref="OnChanged"/>.</summary>
     public string Text
     {
         get => text;
@@ -79,7 +81,21 @@ public sealed class TextField : Component, IPointerClickHandler
     public int MaxLength { get; set; }
 
     /// <summary>Enter starts a new line instead of submitting, and the text wraps.</summary>
-    public bool Multiline { get; set; }
+    public bool Multiline
+    {
+        get => multiline;
+        set
+        {
+            multiline = value;
+            foreach (var l in new[] { label, hint })
+                if (l != null)
+                {
+                    l.Wrap = value;
+                    l.ShrinkToFit = !value;
+                    l.VerticalAlign = value ? VerticalAlign.Top : VerticalAlign.Middle;
+                }
+        }
+    }
 
     public float FontSize { get; set; } = 48;
 
