@@ -19,6 +19,7 @@ static unsafe class SoundOut
 
     public static bool Open(Audio mixer)
     {
+        QuietAlsa.Apply();
         if (!SDL3.SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO))
         {
             Log.Warning($"no sound device ({SDL3.SDL_GetError()}); playing in silence");
