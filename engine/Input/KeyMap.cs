@@ -170,6 +170,9 @@ public sealed class KeyMap : Component, IKeyListener
 
     public void PollKeys(Input input, float deltaTime)
     {
+        // A scene made in the background listens already, but its keys act only once it is the one shown.
+        if (Scene?.Runner is { } runner && runner.Scene != Scene)
+            return;
         for (int i = 0; i < bindings.Count; i++)
         {
             var b = bindings[i];

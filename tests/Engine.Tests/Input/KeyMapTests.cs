@@ -375,4 +375,30 @@ public class KeyMapTests
         rig.Down(Key.S);
         Assert.Single(rig.Held);
     }
+
+    [Fact]
+    public void ASceneLoadingInTheBackgroundTakesNoKeysUntilShown()
+    {
+        var runner = new Runner();
+        runner.Show(r => new Scene("shown", runner: r));
+        var load = runner.LoadInBackground(r =>
+        {
+            var scene = new Scene("next", runner: r);
+            var pad = new Node("pad") { Size = new(200, 200), Hittable = true };
+            scene.Canvas.Add(pad);
+            scene.Canvas.Add(new Node("keys")).Add(new KeyMap()).Stick(Side.Red, pad);
+            return scene;
+        });
+        runner.Step();
+        Assert.True(load.IsReady);
+        runner.Input.KeyDown(Key.W);
+        runner.Step();
+        Assert.Empty(runner.Input.Fingers);
+
+        load.AllowActivation = true;
+        runner.Step();
+        runner.Input.KeyDown(Key.D);
+        runner.Step();
+        Assert.Single(runner.Input.Fingers, f => f.IsDown && f.Source == FingerSource.Key);
+    }
 }
