@@ -28,6 +28,9 @@ public sealed class Input
     /// <summary>When set, the games' own debugging keys see the keyboard.</summary>
     public bool TestKeys { get; set; }
 
+    /// <summary>Set by a focused text field: the host then takes typed text through the system's input method.</summary>
+    public bool WantsText { get; set; }
+
     /// <summary>Text typed in this frame, for the focused text field.</summary>
     public string TypedText { get; private set; } = "";
 
