@@ -38,8 +38,23 @@ public class ConfigData
     /// <summary>The update box was dismissed today.</summary>
     public static bool IsDayTipsUpdate { get; set; }
 
+    static bool isSound = true;
+
     /// <summary>Master sound switch: every sound and all music play only while it is on.</summary>
-    public static bool IsSound = true;
+    public static bool IsSound
+    {
+        get => isSound;
+        set
+        {
+            if (isSound == value)
+                return;
+            isSound = value;
+            SoundSwitched?.Invoke(value);
+        }
+    }
+
+    /// <summary>Raised when the sound switch changes, so that music already playing stops or comes back.</summary>
+    public static event Action<bool>? SoundSwitched;
 
     /// <summary>Vibration switch.</summary>
     public static bool IsShake = true;
