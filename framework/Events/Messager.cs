@@ -1,164 +1,41 @@
-using Halfsies.Engine;
-
 namespace Halfsies.Framework;
 
-/// <summary>A subscription waiting for the delivery in progress to end.</summary>
-public readonly record struct Conetnt(string Key, Action Action);
-
-/// <summary>
-/// A process-wide bus of events keyed by text. Subscriptions and unsubscriptions made while an event is being delivered wait until the
-/// delivery ends, so a callback added during an emit does not hear that emit. A callback that throws is logged and the others still run.
-/// </summary>
+/// <summary>The process-wide bus of events without a value.</summary>
 public static class Messager
 {
-    public static bool ISsuing;
-    public static readonly List<Conetnt> EnterList = [];
-    public static readonly List<Conetnt> ExitList = [];
-    static Dictionary<string, Event>? content;
+    static readonly MessageBus<Action> bus = new();
 
-    public static Dictionary<string, Event> Content => content ??= new(StringComparer.Ordinal);
+    public static bool ISsuing => bus.ISsuing;
 
-    /// <summary>The callbacks of one key, in the order they were added.</summary>
-    public sealed class Event
-    {
-        public Action? ThisEvent;
+    public static List<MessageBus<Action>.Conetnt> EnterList => bus.EnterList;
 
-        public void Add(Action action) => ThisEvent += action;
+    public static List<MessageBus<Action>.Conetnt> ExitList => bus.ExitList;
 
-        /// <summary>Removes the last added occurrence of an equal callback.</summary>
-        public void Remove(Action action) => ThisEvent -= action;
+    public static Dictionary<string, MessageBus<Action>.Event> Content => bus.Content;
 
-        public void Excute()
-        {
-            if (ThisEvent == null)
-                return;
-            foreach (var d in ThisEvent.GetInvocationList())
-            {
-                try
-                {
-                    ((Action)d)();
-                }
-                catch (Exception e)
-                {
-                    Log.Exception(e, "event handler");
-                }
-            }
-        }
-    }
+    public static void Add(string key, Action action) => bus.Add(key, action);
 
-    public static void Add(string key, Action action)
-    {
-        if (ISsuing)
-        {
-            EnterList.Add(new(key, action));
-            return;
-        }
-        if (!Content.TryGetValue(key, out var ev))
-            Content[key] = ev = new Event();
-        ev.Add(action);
-    }
+    public static void Remove(string key, Action action) => bus.Remove(key, action);
 
-    public static void Remove(string key, Action action)
-    {
-        if (ISsuing)
-        {
-            ExitList.Add(new(key, action));
-            return;
-        }
-        if (Content.TryGetValue(key, out var ev))
-            ev.Remove(action);
-    }
-
-    public static void Emit(string key)
-    {
-        if (!Content.TryGetValue(key, out var ev))
-            return;
-        ISsuing = true;
-        ev.Excute();
-        ISsuing = false;
-        foreach (var c in EnterList)
-            Add(c.Key, c.Action);
-        foreach (var c in ExitList)
-            Remove(c.Key, c.Action);
-        EnterList.Clear();
-        ExitList.Clear();
-    }
+    public static void Emit(string key) => bus.Emit(key, static a => a());
 }
 
-/// <summary>The bus for events that carry one value of type <typeparamref name="T"/>; each type has a bus of its own.</summary>
+/// <summary>The process-wide bus of events that carry one value of type <typeparamref name="T"/>; each type has a bus of its own.</summary>
 public static class Messager<T>
 {
-    /// <summary>A subscription waiting for the delivery in progress to end.</summary>
-    public readonly record struct Conetnt(string Key, Action<T> Action);
+    static readonly MessageBus<Action<T>> bus = new();
 
-    public static bool ISsuing;
-    public static readonly List<Conetnt> EnterList = [];
-    public static readonly List<Conetnt> ExitList = [];
-    static Dictionary<string, Event>? contentParam;
+    public static bool ISsuing => bus.ISsuing;
 
-    public static Dictionary<string, Event> ContentParam => contentParam ??= new(StringComparer.Ordinal);
+    public static List<MessageBus<Action<T>>.Conetnt> EnterList => bus.EnterList;
 
-    public sealed class Event
-    {
-        public Action<T>? ThisEvent;
+    public static List<MessageBus<Action<T>>.Conetnt> ExitList => bus.ExitList;
 
-        public void Add(Action<T> action) => ThisEvent += action;
+    public static Dictionary<string, MessageBus<Action<T>>.Event> ContentParam => bus.Content;
 
-        public void Remove(Action<T> action) => ThisEvent -= action;
+    public static void Add(string key, Action<T> action) => bus.Add(key, action);
 
-        public void Excute(T param)
-        {
-            if (ThisEvent == null)
-                return;
-            foreach (var d in ThisEvent.GetInvocationList())
-            {
-                try
-                {
-                    ((Action<T>)d)(param);
-                }
-                catch (Exception e)
-                {
-                    Log.Exception(e, "event handler");
-                }
-            }
-        }
-    }
+    public static void Remove(string key, Action<T> action) => bus.Remove(key, action);
 
-    public static void Add(string key, Action<T> action)
-    {
-        if (ISsuing)
-        {
-            EnterList.Add(new(key, action));
-            return;
-        }
-        if (!ContentParam.TryGetValue(key, out var ev))
-            ContentParam[key] = ev = new Event();
-        ev.Add(action);
-    }
-
-    public static void Remove(string key, Action<T> action)
-    {
-        if (ISsuing)
-        {
-            ExitList.Add(new(key, action));
-            return;
-        }
-        if (ContentParam.TryGetValue(key, out var ev))
-            ev.Remove(action);
-    }
-
-    public static void Emit(string key, T param)
-    {
-        if (!ContentParam.TryGetValue(key, out var ev))
-            return;
-        ISsuing = true;
-        ev.Excute(param);
-        ISsuing = false;
-        foreach (var c in EnterList)
-            Add(c.Key, c.Action);
-        foreach (var c in ExitList)
-            Remove(c.Key, c.Action);
-        EnterList.Clear();
-        ExitList.Clear();
-    }
+    public static void Emit(string key, T param) => bus.Emit(key, a => a(param));
 }

@@ -36,36 +36,25 @@ public sealed class PreferenceStore
 
     public bool HasKey(string key) => values.ContainsKey(key);
 
-    public bool TryGetInt(string key, out int value)
-    {
-        if (values.TryGetValue(key, out var v) && v is int i)
-        {
-            value = i;
-            return true;
-        }
-        value = 0;
-        return false;
-    }
+    public bool TryGetInt(string key, out int value) => TryGet(key, out value);
 
-    public bool TryGetFloat(string key, out float value)
-    {
-        if (values.TryGetValue(key, out var v) && v is float f)
-        {
-            value = f;
-            return true;
-        }
-        value = 0;
-        return false;
-    }
+    public bool TryGetFloat(string key, out float value) => TryGet(key, out value);
 
     public bool TryGetString(string key, out string value)
     {
-        if (values.TryGetValue(key, out var v) && v is string s)
+        bool found = TryGet(key, out string? s);
+        value = s ?? "";
+        return found;
+    }
+
+    bool TryGet<T>(string key, out T? value)
+    {
+        if (values.TryGetValue(key, out var v) && v is T typed)
         {
-            value = s;
+            value = typed;
             return true;
         }
-        value = "";
+        value = default;
         return false;
     }
 
