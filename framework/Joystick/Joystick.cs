@@ -167,7 +167,8 @@ public class Joystick : Component, IPointerDownHandler, IDragHandler, IPointerUp
             return 0;
         if (axisOptions != AxisOptions.Both)
             return MathF.Sign(value);
-        float angle = input == Vector2.Zero ? 0 : MathF.Acos(Math.Clamp(Vector2.Dot(Vector2.Normalize(input), Vector2.UnitY), -1, 1)) * Maths.Rad2Deg;
+        float angle =
+            input == Vector2.Zero ? 0 : MathF.Acos(Math.Clamp(Vector2.Dot(Vector2.Normalize(input), Vector2.UnitY), -1, 1)) * Maths.Rad2Deg;
         if (snapAxis == AxisOptions.Horizontal)
             return angle < 22.5f || angle > 157.5f ? 0 : MathF.Sign(value);
         return angle > 67.5f && angle < 112.5f ? 0 : MathF.Sign(value);

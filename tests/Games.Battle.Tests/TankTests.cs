@@ -39,8 +39,7 @@ public class TankTests
 
         public string Lives(bool red) => Game.Node.FindDeep(red ? "redLives" : "blueLives")!.GetInChildren<Label>()!.Text;
 
-        public IEnumerable<TankBulletMg> FlyingBullets =>
-            Game.bulletList.Where(b => b.Active).Select(b => b.Require<TankBulletMg>());
+        public IEnumerable<TankBulletMg> FlyingBullets => Game.bulletList.Where(b => b.Active).Select(b => b.Require<TankBulletMg>());
     }
 
     [Fact]
@@ -108,7 +107,7 @@ public class TankTests
         Assert.Equal(MatchOutcome.Blue, duel.Host.Host.Outcome);
         for (int i = 0; i < 9; i++)
             duel.Game.OnGarde(isRedHurt: false);
-        Assert.Equal("0", duel.Lives(false));
+        Assert.Equal("00", duel.Lives(false));
         Assert.Equal(MatchOutcome.Blue, duel.Host.Host.Outcome);
     }
 
@@ -140,8 +139,8 @@ public class TankTests
         duel.Host.KeyDown(Key.H);
         duel.Host.Seconds(1.05);
         Assert.InRange(Maths.DeltaAngle(duel.Red.barrelBoxRt.Rotation + duel.Red.Node.Rotation, 270), -2, 2);
-        // At once (the clock ran during the start), then at 0.5 and 1.0 s.
-        Assert.Equal(3, duel.Game.bulletList.Count);
+        // The shot clock runs only in play, so the first shot comes at 0.5 s and the second at 1.0 s.
+        Assert.Equal(2, duel.Game.bulletList.Count);
     }
 
     [Fact]

@@ -81,7 +81,16 @@ public static class TankGame
         foreach (var (at, radius, big) in Stones)
             gameBox.Add(Stone(at, radius, big));
         foreach (var (at, deg) in Bushes)
-            gameBox.Add(new Node("bush") { Position = at, Rotation = deg, SortOrder = BurstOrder + 1 }).Add(TankArt.Bush);
+            gameBox
+                .Add(
+                    new Node("bush")
+                    {
+                        Position = at,
+                        Rotation = deg,
+                        SortOrder = BurstOrder + 1,
+                    }
+                )
+                .Add(TankArt.Bush);
 
         var redMove = Stick(Side.Red, new(-1, -1));
         var redAim = Stick(Side.Red, new(1, -1));
