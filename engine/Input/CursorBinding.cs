@@ -190,14 +190,14 @@ static class KeyCursorView
 static class KeyStyle
 {
     public static readonly Color Ink = Color.Hex("#26213F");
-    public static readonly Color Red = Color.Hex("#FF5E59");
-    public static readonly Color RedDark = Color.Hex("#D93B48");
-    public static readonly Color Blue = Color.Hex("#00D0FF");
-    public static readonly Color BlueDark = Color.Hex("#0A9BDB");
+    public static readonly Color Red = PlayerPalette.RedBase;
+    public static readonly Color RedDark = PlayerPalette.RedDark;
+    public static readonly Color Blue = PlayerPalette.BlueBase;
+    public static readonly Color BlueDark = PlayerPalette.BlueDark;
     public static readonly Color Cream = Color.Hex("#FFF6E5");
     public static readonly Color Neutral = Color.Hex("#8E86B0");
 
-    public static Color Of(Side side) => side == Side.Red ? Red : Blue;
+    public static Color Of(Side side) => PlayerPalette.Base(side);
 
     public static Color DarkOf(Side? side) =>
         side switch
