@@ -154,7 +154,9 @@ internal sealed class ContactTracker
             foreach (var f in t.Fixtures)
             {
                 probingFixture = f;
-                f.GetAABB(out var box, 0);
+                // The solver leaves a trigger's own box where the trigger was made, so it is measured here from where it is now.
+                f.Body.GetTransform(out var xf);
+                f.Shape.ComputeAABB(out var box, ref xf, 0);
                 world.QueryAABB(triggerReport, ref box);
             }
         }

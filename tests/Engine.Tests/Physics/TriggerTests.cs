@@ -104,3 +104,48 @@ public class TriggerTests
         _ = ball;
     }
 }
+
+public class MovingTriggerTests
+{
+    [Theory]
+    [InlineData("none", "kinematic")]
+    [InlineData("static", "kinematic")]
+    [InlineData("none", "dynamic")]
+    [InlineData("static", "dynamic")]
+    public void ASmallTriggerSteppedThroughAStillColliderEntersAndExits(string wallBody, string shotBody)
+    {
+        var w = new PhysicsScene();
+        var wall = w.Add("wall", Vector2.Zero, new CircleCollider(0.43f));
+        if (wallBody == "static")
+            wall.Add(Body.Static());
+        var log = new ContactLog();
+        var shot = w.Add("shot", new(-2, 0), new CircleCollider(0.1f) { IsTrigger = true }, log);
+        shot.Add(shotBody == "kinematic" ? Body.Kinematic() : Body.TopDown());
+        for (int i = 0; i < 48; i++)
+        {
+            shot.Position += new Vector2(0.083f, 0);
+            w.Scene.Tick();
+        }
+        Assert.Equal(1, log.Count("tenter:wall"));
+        Assert.Equal(1, log.Count("texit:wall"));
+    }
+}
+
+public class MovingTriggerPairTests
+{
+    [Fact]
+    public void TwoTriggersSteppedTowardsEachOtherMeetOnce()
+    {
+        var w = new PhysicsScene();
+        var logA = new ContactLog();
+        var a = w.Add("a", new(-2, 0), Body.Kinematic(), new CircleCollider(0.1f) { IsTrigger = true }, logA);
+        var b = w.Add("b", new(2, 0), Body.Kinematic(), new CircleCollider(0.1f) { IsTrigger = true });
+        for (int i = 0; i < 40; i++)
+        {
+            a.Position += new Vector2(0.05f, 0);
+            b.Position -= new Vector2(0.05f, 0);
+            w.Scene.Tick();
+        }
+        Assert.Equal(1, logA.Count("tenter:b"));
+    }
+}

@@ -1,0 +1,11 @@
+using Halfsies.Shell;
+
+namespace Halfsies.Games.Race;
+
+/// <summary>The race family: each game's template, and its two banners (the tile's and the big one, named with "Big").</summary>
+public static class RaceGames
+{
+    public static IReadOnlyList<NodeTemplate> Games { get; } = [];
+
+    public static IReadOnlyList<NodeTemplate> Banners { get; } = [];
+}
