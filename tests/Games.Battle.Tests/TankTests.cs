@@ -11,13 +11,13 @@ public class TankTests
 
     sealed class Duel
     {
-        public readonly BattleHost Host;
+        public readonly GameHarness Host;
 
         public Duel(Opponent opponent = Opponent.Partner, bool start = true, int frameRate = 60, ulong seed = 1)
         {
-            Host = new BattleHost(Template, frameRate);
+            Host = new GameHarness(Template, frameRate);
             if (start)
-                Host.StartMatch(opponent, seed);
+                Host.StartMatch(TankGame.Name, opponent, seed);
             else
             {
                 Host.Play.Choose(opponent);

@@ -1,0 +1,113 @@
+using Halfsies.Engine;
+using SkiaSharp;
+
+namespace Halfsies.Shell;
+
+/// <summary>
+/// A game scene on a manual frame clock hosting some games, with plain stand-ins for the home, card, like and settings
+/// dialogs: what tests and the playtest drive a game with, frame by frame.
+/// </summary>
+public sealed class GameHarness
+{
+    public ShellServices Services { get; }
+    public GameScene World { get; }
+
+    public GameHarness(IReadOnlyList<NodeTemplate> games, int frameRate = 60)
+    {
+        Log.ResetErrors();
+        Services = new ShellServices { Catalogue = ListCatalogue.Of([.. games.Select(g => g.Name)]) };
+        var resources = new GameResourceMg();
+        resources.dialogList.AddRange(ShellTemplates.Dialogs);
+        foreach (var name in new[] { ActivityUrls.GameHome, ActivityUrls.GameInfo, ActivityUrls.LikeView, ActivityUrls.SetupDialog })
+            resources.dialogList.Add(new(name, PlainDialog.Tree));
+        resources.gamePrefabsList.AddRange(games);
+        World = GameScene.Build(Services, resources);
+        World.Scene.Clock.FrameRate = frameRate;
+        Frames(2);
+    }
+
+    public GameHarness(NodeTemplate game, int frameRate = 60)
+        : this([game], frameRate) { }
+
+    public Scene Scene => World.Scene;
+    public GameBoxMg Host => World.Host;
+    public GameMg Play => Services.Play;
+    public Input Input => Scene.Input;
+
+    /// <summary>The game being played, as its manager type.</summary>
+    public T Game<T>()
+        where T : GamePrefabBaseMg => (T)(Host.Game ?? throw new InvalidOperationException("no game is being played"));
+
+    public void Frames(int n)
+    {
+        for (int i = 0; i < n; i++)
+            Scene.Tick();
+    }
+
+    public void Seconds(double seconds)
+    {
+        double end = Scene.Clock.Time + seconds - 1e-9;
+        while (Scene.Clock.Time < end)
+            Scene.Tick();
+    }
+
+    /// <summary>Runs frames until the condition holds, or the limit of game time passes; says whether it held.</summary>
+    public bool Until(Func<bool> condition, double limitSeconds = 60)
+    {
+        double limit = Scene.Clock.Time + limitSeconds;
+        while (!condition())
+        {
+            if (Scene.Clock.Time >= limit)
+                return false;
+            Scene.Tick();
+        }
+        return true;
+    }
+
+    /// <summary>Hosts the game against an opponent and runs until its first round has started.</summary>
+    public void StartMatch(string game, Opponent opponent, ulong seed = 1)
+    {
+        if (!Host.StartGame(game, opponent, seed))
+            throw new InvalidOperationException($"the game {game} did not start");
+        if (!Until(() => Play.IsGameStart, 10))
+            throw new InvalidOperationException($"the first round of {game} never started");
+    }
+
+    public void KeyDown(Key key) => Input.KeyDown(key);
+
+    public void KeyUp(Key key) => Input.KeyUp(key);
+
+    /// <summary>Draws the scene as the window would at this size and writes it as a PNG.</summary>
+    public void SaveShot(string path, int width = 540, int height = 960)
+    {
+        using var surface = SKSurface.Create(new SKImageInfo(width, height));
+        new Renderer().Render(Scene, surface.Canvas, width, height);
+        using var image = surface.Snapshot();
+        using var data = image.Encode(SKEncodedImageFormat.Png, 100);
+        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
+        using var file = File.Create(path);
+        data.SaveTo(file);
+    }
+
+    /// <summary>A stand-in dialog: an empty full-screen panel.</summary>
+    sealed class PlainDialog : ViewBase
+    {
+        public static Node Tree()
+        {
+            var root = new Node("dialog");
+            root.Stretch();
+            root.Add(new PlainDialog());
+            return root;
+        }
+
+        protected override void SetLang() { }
+
+        public override void InitData() { }
+
+        public override void FindView() { }
+
+        public override void InitView() { }
+
+        protected override void RemoveView() { }
+    }
+}
