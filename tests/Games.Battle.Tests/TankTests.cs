@@ -78,7 +78,7 @@ public class TankTests
             Target.OwnTank => (duel.Red.Node.Position + new Vector2(0, 200), new Vector2(0, -1)),
             Target.OtherTank => (blue - new Vector2(0, 300), new Vector2(0, 1)),
             Target.Stone => (new Vector2(-290, 0), new Vector2(0, 1)),
-            _ => (new Vector2(0, 0), new Vector2(1, 0)),
+            _ => (new Vector2(300, 0), new Vector2(1, 0)),
         };
         duel.Game.AddBullet(true, from, path);
         duel.Host.Seconds(0.45);
@@ -136,6 +136,8 @@ public class TankTests
     public void TheAimStickTurnsTheBarrelAndFiresEveryHalfSecond()
     {
         var duel = new Duel();
+        // Far from the right wall, so that the first shot is still flying when the second leaves.
+        duel.Red.Node.Position = new(-400, -600);
         duel.Host.KeyDown(Key.H);
         duel.Host.Seconds(1.05);
         Assert.InRange(Maths.DeltaAngle(duel.Red.barrelBoxRt.Rotation + duel.Red.Node.Rotation, 270), -2, 2);
@@ -200,12 +202,9 @@ public class TankTests
             {
                 if (host.Host.Ended)
                     return true;
-                // Aim at blue with the closest of the four aim keys, and strafe left and right to dodge.
+                // Keep under blue and fire straight up: blue's shots then meet red's, which come faster, head-on.
                 var toBlue = duel.Blue.Node.Position - duel.Red.Node.Position;
-                Key aim =
-                    MathF.Abs(toBlue.X) > MathF.Abs(toBlue.Y) ? (toBlue.X > 0 ? Key.H : Key.F)
-                    : toBlue.Y > 0 ? Key.T
-                    : Key.G;
+                Key aim = toBlue.Y > 0 ? Key.T : Key.G;
                 if (held != aim)
                 {
                     if (held is { } k)
@@ -213,9 +212,10 @@ public class TankTests
                     host.KeyDown(aim);
                     held = aim;
                 }
-                bool left = (int)(host.Scene.Clock.Time / 1.2) % 2 == 0;
-                host.KeyUp(left ? Key.D : Key.A);
-                host.KeyDown(left ? Key.A : Key.D);
+                host.KeyUp(Key.A);
+                host.KeyUp(Key.D);
+                if (MathF.Abs(toBlue.X) > 30)
+                    host.KeyDown(toBlue.X < 0 ? Key.A : Key.D);
                 return false;
             },
             120
