@@ -221,6 +221,12 @@ public sealed class HorseRacingGameMg : GamePrefabBaseMg
         text.Require<SoureTextMg>().OnShow(red);
     }
 
+    /// <summary>Kept from the first design of the race, which marked the track; it draws nothing.</summary>
+    public void CreateImg(Vector2 point, int index, Color colour) { }
+
+    /// <summary>Kept from the first design of the race, which left hoof prints; it leaves none.</summary>
+    public void AddFootPrint(Vector2 point, float angles) { }
+
     /// <summary>The gallop, once, unless it is sounding already.</summary>
     public void PlaySound()
     {
