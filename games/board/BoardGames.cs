@@ -6,7 +6,8 @@ namespace Halfsies.Games.Board;
 public static class BoardGames
 {
     public static IReadOnlyList<NodeTemplate> Games { get; } =
-    [new(HorseRacingGame.Name, HorseRacingGame.Build), new(ClapHandsGame.Name, ClapHandsGame.Build)];
+    [new(HorseRacingGame.Name, HorseRacingGame.Build), new(ClapHandsGame.Name, ClapHandsGame.Build), new(CatGame.Name, CatGame.Build)];
 
-    public static IReadOnlyList<NodeTemplate> Banners { get; } = [HorseBanner.Tile, HorseBanner.Big, ClapBanner.Tile, ClapBanner.Big];
+    public static IReadOnlyList<NodeTemplate> Banners { get; } =
+    [HorseBanner.Tile, HorseBanner.Big, ClapBanner.Tile, ClapBanner.Big, CatBanner.Tile, CatBanner.Big];
 }
