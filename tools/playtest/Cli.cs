@@ -1,0 +1,81 @@
+using System.CommandLine;
+using System.Globalization;
+using Halfsies.Shell;
+
+namespace Halfsies.Playtest;
+
+/// <summary>The playtest's command line. Results go to standard output; the exit code is 1 on any error.</summary>
+static class Cli
+{
+    public static readonly string[] OpponentNames = ["partner", "easy", "normal", "hard"];
+
+    public static RootCommand Build()
+    {
+        var root = new RootCommand("Halfsies without a window, on a manual clock.") { MatchCommand() };
+        return root;
+    }
+
+    static Option<int> Fps()
+    {
+        var fps = new Option<int>("--fps") { Description = "frames a second", DefaultValueFactory = _ => 60 };
+        fps.AcceptOnlyFromAmong("60", "30");
+        return fps;
+    }
+
+    static Option<ulong> Seed() => new("--seed") { Description = "random seed", DefaultValueFactory = _ => 1 };
+
+    static Command MatchCommand()
+    {
+        var game = new Argument<string>("GAME") { Description = "a game's template name, such as TankGame" };
+        var opponent = new Option<string>("--opponent") { Description = "who plays blue", DefaultValueFactory = _ => "partner" };
+        opponent.AcceptOnlyFromAmong(OpponentNames);
+        var play = new Option<string>("--play") { Description = "how the humans play", DefaultValueFactory = _ => "random" };
+        play.AcceptOnlyFromAmong("idle", "random");
+        var seed = Seed();
+        var fps = Fps();
+        var limit = new Option<double>("--limit")
+        {
+            Description = "game seconds before an undecided match is reported as running",
+            DefaultValueFactory = _ => 600,
+        };
+        var shots = new Option<string?>("--shots") { Description = "folder for PNG shots of the match" };
+        var every = new Option<double>("--every") { Description = "game seconds between shots", DefaultValueFactory = _ => 5 };
+        var command = new Command("match", "Plays one match and prints one JSON line")
+        {
+            game,
+            opponent,
+            play,
+            seed,
+            fps,
+            limit,
+            shots,
+            every,
+        };
+        command.SetAction(r =>
+        {
+            OpponentNamesParse(r.GetValue(opponent)!, out var who);
+            var line = MatchRun.Play(
+                new MatchOptions
+                {
+                    Game = r.GetValue(game)!,
+                    Opponent = who,
+                    Random = r.GetValue(play) == "random",
+                    Seed = r.GetValue(seed),
+                    Fps = r.GetValue(fps),
+                    LimitSeconds = r.GetValue(limit),
+                    Shots = r.GetValue(shots),
+                    EverySeconds = r.GetValue(every),
+                }
+            );
+            Console.Out.WriteLine(line.ToJson());
+            return line.Outcome == "error" ? 1 : 0;
+        });
+        return command;
+    }
+
+    static void OpponentNamesParse(string text, out Opponent opponent)
+    {
+        if (!Halfsies.Shell.OpponentNames.TryParse(text, out opponent))
+            throw new ArgumentException(string.Create(CultureInfo.InvariantCulture, $"unknown opponent '{text}'"));
+    }
+}
