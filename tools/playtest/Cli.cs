@@ -11,7 +11,7 @@ static class Cli
 
     public static RootCommand Build()
     {
-        var root = new RootCommand("Halfsies without a window, on a manual clock.") { MatchCommand() };
+        var root = new RootCommand("Halfsies without a window, on a manual clock.") { MatchCommand(), ScriptCommand() };
         return root;
     }
 
@@ -69,6 +69,45 @@ static class Cli
             );
             Console.Out.WriteLine(line.ToJson());
             return line.Outcome == "error" ? 1 : 0;
+        });
+        return command;
+    }
+
+    static Command ScriptCommand()
+    {
+        var file = new Argument<string>("FILE") { Description = "a script, or - for standard input" };
+        var seed = Seed();
+        var language = new Option<string?>("--language") { Description = "interface language by name, for example English" };
+        var settings = new Option<string?>("--settings") { Description = "JSON file of deployment settings" };
+        var dataDir = new Option<string?>("--data-dir") { Description = "data folder (default: a fresh one, removed afterwards)" };
+        var command = new Command("script", "Runs a script of steps from launch; dump steps print one JSON line each")
+        {
+            file,
+            seed,
+            language,
+            settings,
+            dataDir,
+        };
+        command.SetAction(r =>
+        {
+            using var errors = new ErrorLog();
+            string path = r.GetValue(file)!;
+            try
+            {
+                using var app = new AppDriver(
+                    r.GetValue(seed),
+                    language: r.GetValue(language),
+                    settings: r.GetValue(settings),
+                    dataDir: r.GetValue(dataDir)
+                );
+                using var reader = path == "-" ? Console.In : new StreamReader(path);
+                new Script(app, Console.Out).Run(reader);
+            }
+            catch (Exception e)
+            {
+                errors.Add($"script {path}: {e.Message}");
+            }
+            return errors.Count > 0 ? 1 : 0;
         });
         return command;
     }
