@@ -11,7 +11,7 @@ static class Cli
 
     public static RootCommand Build()
     {
-        var root = new RootCommand("Halfsies without a window, on a manual clock.") { MatchCommand(), ScriptCommand() };
+        var root = new RootCommand("Halfsies without a window, on a manual clock.") { MatchCommand(), ScriptCommand(), AllCommand() };
         return root;
     }
 
@@ -109,6 +109,15 @@ static class Cli
             }
             return errors.Count > 0 ? 1 : 0;
         });
+        return command;
+    }
+
+    static Command AllCommand()
+    {
+        var seeds = new Option<int>("--seeds") { Description = "seeds per game and opponent", DefaultValueFactory = _ => 1 };
+        var fps = Fps();
+        var command = new Command("all", "Every game against every opponent, in parallel, as a table") { seeds, fps };
+        command.SetAction(r => AllRun.Run(r.GetValue(seeds), r.GetValue(fps), Console.Out));
         return command;
     }
 
