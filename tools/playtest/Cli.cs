@@ -11,7 +11,13 @@ static class Cli
 
     public static RootCommand Build()
     {
-        var root = new RootCommand("Halfsies without a window, on a manual clock.") { MatchCommand(), ScriptCommand(), AllCommand() };
+        var root = new RootCommand("Halfsies without a window, on a manual clock.")
+        {
+            MatchCommand(),
+            ScriptCommand(),
+            AllCommand(),
+            BenchCommand(),
+        };
         return root;
     }
 
@@ -118,6 +124,20 @@ static class Cli
         var fps = Fps();
         var command = new Command("all", "Every game against every opponent, in parallel, as a table") { seeds, fps };
         command.SetAction(r => AllRun.Run(r.GetValue(seeds), r.GetValue(fps), Console.Out));
+        return command;
+    }
+
+    static Command BenchCommand()
+    {
+        var game = new Argument<string?>("GAME") { Description = "one game; every game when left out", Arity = ArgumentArity.ZeroOrOne };
+        var command = new Command(
+            "bench",
+            "Speed, frame time, opening time and allocation of each game, a JSON line a game; fails over budget"
+        )
+        {
+            game,
+        };
+        command.SetAction(r => Bench.Run(r.GetValue(game), Console.Out));
         return command;
     }
 
