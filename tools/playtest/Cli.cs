@@ -16,6 +16,7 @@ static class Cli
             MatchCommand(),
             ScriptCommand(),
             AllCommand(),
+            SheetCommand(),
             BenchCommand(),
         };
         return root;
@@ -138,6 +139,14 @@ static class Cli
             game,
         };
         command.SetAction(r => Bench.Run(r.GetValue(game), Console.Out));
+        return command;
+    }
+
+    static Command SheetCommand()
+    {
+        var dir = new Argument<string>("DIR") { Description = "folder for the sheets" };
+        var command = new Command("sheet", "Contact sheets of every game and dialog, as PNG; prints each file written") { dir };
+        command.SetAction(r => SheetRun.Run(r.GetValue(dir)!, Console.Out));
         return command;
     }
 
