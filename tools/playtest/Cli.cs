@@ -17,6 +17,7 @@ static class Cli
             ScriptCommand(),
             AllCommand(),
             SheetCommand(),
+            MonkeyCommand(),
             BenchCommand(),
         };
         return root;
@@ -147,6 +148,19 @@ static class Cli
         var dir = new Argument<string>("DIR") { Description = "folder for the sheets" };
         var command = new Command("sheet", "Contact sheets of every game and dialog, as PNG; prints each file written") { dir };
         command.SetAction(r => SheetRun.Run(r.GetValue(dir)!, Console.Out));
+        return command;
+    }
+
+    static Command MonkeyCommand()
+    {
+        var minutes = new Option<double>("--minutes") { Description = "minutes of game time", DefaultValueFactory = _ => 10 };
+        var seed = Seed();
+        var command = new Command("monkey", "Random fingers and keys over the whole app, in game time; reports errors, hangs and dead ends")
+        {
+            minutes,
+            seed,
+        };
+        command.SetAction(r => MonkeyRun.Run(r.GetValue(minutes), r.GetValue(seed), Console.Out));
         return command;
     }
 
