@@ -8,7 +8,7 @@ namespace Halfsies.Playtest;
 /// <summary>Every registered game against every opponent, one child process a match, several at once; printed as a table.</summary>
 static class AllRun
 {
-    public static int Run(int seeds, int fps, TextWriter output)
+    public static int Run(int seeds, int fps, double limitSeconds, TextWriter output)
     {
         var jobs = (
             from game in GameRegistry.Games
@@ -24,7 +24,7 @@ static class AllRun
             i =>
             {
                 var (game, opponent, seed) = jobs[i];
-                lines[i] = Child(game, opponent, seed, fps);
+                lines[i] = Child(game, opponent, seed, fps, limitSeconds);
             }
         );
         output.WriteLine(Table.Header);
@@ -39,7 +39,7 @@ static class AllRun
     }
 
     /// <summary>Plays one match in a process of its own, so that matches share no static state.</summary>
-    static MatchLine Child(string game, Opponent opponent, ulong seed, int fps)
+    static MatchLine Child(string game, Opponent opponent, ulong seed, int fps, double limitSeconds)
     {
         string[] args =
         [
@@ -51,6 +51,8 @@ static class AllRun
             seed.ToString(CultureInfo.InvariantCulture),
             "--fps",
             fps.ToString(CultureInfo.InvariantCulture),
+            "--limit",
+            limitSeconds.ToString(CultureInfo.InvariantCulture),
         ];
         var start = SelfStart();
         foreach (var a in args)

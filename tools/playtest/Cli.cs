@@ -30,6 +30,9 @@ static class Cli
         return fps;
     }
 
+    static Option<double> Limit() =>
+        new("--limit") { Description = "game seconds before an undecided match is reported as running", DefaultValueFactory = _ => 600 };
+
     static Option<ulong> Seed() => new("--seed") { Description = "random seed", DefaultValueFactory = _ => 1 };
 
     static Command MatchCommand()
@@ -41,11 +44,7 @@ static class Cli
         play.AcceptOnlyFromAmong("idle", "random");
         var seed = Seed();
         var fps = Fps();
-        var limit = new Option<double>("--limit")
-        {
-            Description = "game seconds before an undecided match is reported as running",
-            DefaultValueFactory = _ => 600,
-        };
+        var limit = Limit();
         var shots = new Option<string?>("--shots") { Description = "folder for PNG shots of the match" };
         var every = new Option<double>("--every") { Description = "game seconds between shots", DefaultValueFactory = _ => 5 };
         var command = new Command("match", "Plays one match and prints one JSON line")
@@ -124,8 +123,9 @@ static class Cli
     {
         var seeds = new Option<int>("--seeds") { Description = "seeds per game and opponent", DefaultValueFactory = _ => 1 };
         var fps = Fps();
-        var command = new Command("all", "Every game against every opponent, in parallel, as a table") { seeds, fps };
-        command.SetAction(r => AllRun.Run(r.GetValue(seeds), r.GetValue(fps), Console.Out));
+        var limit = Limit();
+        var command = new Command("all", "Every game against every opponent, in parallel, as a table") { seeds, fps, limit };
+        command.SetAction(r => AllRun.Run(r.GetValue(seeds), r.GetValue(fps), r.GetValue(limit), Console.Out));
         return command;
     }
 
