@@ -27,8 +27,12 @@ public static class MonkeyJumpingGame
     /// <summary>The monkey's picture box, standing on its feet, in box units.</summary>
     static readonly Vector2 MonkeySize = new(150, 150);
 
-    /// <summary>The logs from the bottom: where each starts and how fast it slides (box units a second). Neighbours differ, or their gaps would never change.</summary>
-    static readonly (float x, float speed)[] Logs = [(0, 100), (-110, 140), (70, 115), (-40, 160), (120, 130)];
+    /// <summary>
+    /// The logs from the bottom: where each starts and how fast it slides (box units a second). Neighbours differ, or their
+    /// gaps would never change. Below about 85 a log is still under a monkey that jumped and missed when it falls back, so a
+    /// miss costs time and not the whole climb.
+    /// </summary>
+    static readonly (float x, float speed)[] Logs = [(0, 50), (-110, 72), (70, 60), (-40, 84), (120, 66)];
 
     /// <summary>The score pills' distance from the screen's top and bottom edges, in canvas units.</summary>
     const float PillInset = 70;
