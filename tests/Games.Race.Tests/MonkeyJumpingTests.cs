@@ -452,18 +452,58 @@ public class MonkeyJumpingTests
         Assert.Null(MonkeyJumpingGameMg.Instance);
     }
 
+    /// <summary>Writes shots of the countdown, play, a teeter, a tumble, a banana's flight and the end, when HALFSIES_SHOTS names a folder.</summary>
     [Fact]
     public void Shots()
     {
         var dir = Environment.GetEnvironmentVariable("HALFSIES_SHOTS");
         if (string.IsNullOrEmpty(dir))
             return;
-        var climb = new Climb(Opponent.Normal);
-        climb.Host.SaveShot(Path.Combine(dir, "monkey-start.png"));
-        for (int i = 0; i < 8; i++)
-        {
-            climb.Host.Seconds(2.5);
-            climb.Host.SaveShot(Path.Combine(dir, $"monkey-{i}.png"));
-        }
+        var host = new GameHarness(Template);
+        host.Host.StartGame(MonkeyJumpingGame.Name, Opponent.Partner, 3);
+        host.Seconds(1.5);
+        host.SaveShot(Path.Combine(dir, "monkey-countdown.png"));
+        host.Until(() => host.Play.IsGameStart, 10);
+        var climb = host.Game<MonkeyJumpingGameMg>();
+        var red = climb.mMonkeyMgRed;
+        var blue = climb.mMonkeyMgBlue;
+        Hold(red, 1, -60);
+        red.Jump();
+        Hold(blue, 1, 0);
+        Hold(blue, 2, 30);
+        blue.Jump();
+        host.Seconds(0.8);
+        blue.Jump();
+        host.Seconds(0.6);
+        host.SaveShot(Path.Combine(dir, "monkey-teeter.png"));
+        host.Seconds(0.3);
+        Hold(red, 2, WoodMg.TrackBound);
+        Hold(blue, 3, -40);
+        red.Jump();
+        blue.Jump();
+        host.Seconds(0.62);
+        host.SaveShot(Path.Combine(dir, "monkey-tumble.png"));
+        host.Seconds(1.5);
+        UnderTheGoal(blue);
+        blue.Jump();
+        host.Seconds(0.75);
+        host.SaveShot(Path.Combine(dir, "monkey-banana.png"));
+        host.Seconds(1);
+        host.SaveShot(Path.Combine(dir, "monkey-round.png"));
+        host.Until(() => host.Play.IsGameStart, 10);
+        climb.OnBananaTaken(true);
+        climb.OnBananaTaken(true);
+        host.Seconds(2);
+        host.SaveShot(Path.Combine(dir, "monkey-end.png"));
+
+        var banners = new GameHarness(Template);
+        var tile = MonkeyJumpingBanners.Tile();
+        tile.Position = new(0, 500);
+        var big = MonkeyJumpingBanners.Big();
+        big.Position = new(0, -300);
+        banners.Scene.Canvas.Add(tile);
+        banners.Scene.Canvas.Add(big);
+        banners.Frames(1);
+        banners.SaveShot(Path.Combine(dir, "monkey-banners.png"));
     }
 }

@@ -24,12 +24,13 @@ public static class MonkeyJumpingBanners
         jungle.Add(MonkeyArt.Jungle);
         banner.Add(jungle);
 
-        banner.Add(Piece(MonkeyArt.Goal, new(size.X * 0.3f, size.Y * 0.36f), 0.9f * k));
-        banner.Add(Piece(MonkeyArt.Banana, new(size.X * 0.3f, size.Y * 0.36f + 52 * k), 0.7f * k, 14));
-        banner.Add(Piece(MonkeyArt.Log, new(-size.X * 0.05f, size.Y * 0.02f), k));
-        banner.Add(Piece(MonkeyArt.Log, new(-size.X * 0.28f, -size.Y * 0.34f), k));
-        banner.Add(Piece(MonkeyArt.MonkeyLeap, new(-size.X * 0.1f, size.Y * 0.16f), 1.15f * k, -10));
-        banner.Add(Piece(MonkeyArt.MonkeyTeeter.For(Side.Blue), new(-size.X * 0.24f, -size.Y * 0.16f), 0.9f * k, 14));
+        // Laid out in the tile's units and scaled for the big banner, which shows more of the jungle at its sides.
+        banner.Add(Piece(MonkeyArt.Goal, new Vector2(100, 70) * k, k));
+        banner.Add(Piece(MonkeyArt.Banana, new Vector2(100, 118) * k, 0.6f * k, 12));
+        banner.Add(Piece(MonkeyArt.Log, new Vector2(-120, -140) * k, k));
+        banner.Add(Piece(MonkeyArt.Log, new Vector2(110, -140) * k, k));
+        banner.Add(Piece(MonkeyArt.MonkeyTeeter.For(Side.Blue), new Vector2(118, -60) * k, 0.75f * k, -12));
+        banner.Add(Piece(MonkeyArt.MonkeyLeap, new Vector2(-70, 0) * k, 1.1f * k, -12));
         return banner;
     }
 
