@@ -299,8 +299,7 @@ public sealed class Input
                 Send(() => b.handler.OnBeginDrag(ev));
         }
         if (f.dragging && f.dragTarget is { IsLive: true } dt)
-            foreach (var h in dt.Components.OfType<IDragHandler>().ToArray())
-                Send(() => h.OnDrag(ev));
+            Each<IDragHandler>(dt, ev, static (h, e) => h.OnDrag(e));
     }
 
     void EndPress(Scene s, Finger f)
@@ -313,14 +312,11 @@ public sealed class Input
             Hit = hit,
         };
         if (f.pressTarget is { } p)
-            foreach (var h in p.Components.OfType<IPointerUpHandler>().ToArray())
-                Send(() => h.OnPointerUp(ev));
+            Each<IPointerUpHandler>(p, ev, static (h, e) => h.OnPointerUp(e));
         if (f.dragging && f.dragTarget is { } dt)
-            foreach (var h in dt.Components.OfType<IEndDragHandler>().ToArray())
-                Send(() => h.OnEndDrag(ev));
+            Each<IEndDragHandler>(dt, ev, static (h, e) => h.OnEndDrag(e));
         if (!f.clickCancelled && f.clickTarget is { IsLive: true } c && Handler<IPointerClickHandler>(hit)?.node == c)
-            foreach (var h in c.Components.OfType<IPointerClickHandler>().ToArray())
-                Send(() => h.OnPointerClick(ev));
+            Each<IPointerClickHandler>(c, ev, static (h, e) => h.OnPointerClick(e));
         f.pressTarget = f.clickTarget = f.dragTarget = null;
     }
 
@@ -341,12 +337,10 @@ public sealed class Input
             return;
         var ev = new PointerEvent { Finger = HoverFinger(p: hoverPosition ?? default), Position = hoverPosition ?? default };
         if (hovered is { IsLive: true } old)
-            foreach (var h in old.Components.OfType<IPointerExitHandler>().ToArray())
-                Send(() => h.OnPointerExit(ev));
+            Each<IPointerExitHandler>(old, ev, static (h, e) => h.OnPointerExit(e));
         hovered = now;
         if (now != null)
-            foreach (var h in now.Components.OfType<IPointerEnterHandler>().ToArray())
-                Send(() => h.OnPointerEnter(ev));
+            Each<IPointerEnterHandler>(now, ev, static (h, e) => h.OnPointerEnter(e));
     }
 
     static Finger HoverFinger(Vector2 p) => new(-1, FingerSource.Mouse, p, 0) { IsDown = false, Began = false };
@@ -364,6 +358,35 @@ public sealed class Input
             };
             Send(() => t.handler.OnScroll(ev));
         }
+    }
+
+    readonly List<Component> handlerScratch = [];
+
+    /// <summary>
+    /// Tells every handler of a kind on one node, from a copy of the node's components taken first, since a handler may
+    /// add or remove components; one handler's fault is logged and the rest still hear.
+    /// </summary>
+    void Each<T>(Node node, PointerEvent ev, Action<T, PointerEvent> call)
+        where T : class
+    {
+        int start = handlerScratch.Count;
+        var comps = node.Components;
+        for (int i = 0; i < comps.Count; i++)
+            if (comps[i] is T)
+                handlerScratch.Add(comps[i]);
+        int end = handlerScratch.Count;
+        for (int i = start; i < end; i++)
+        {
+            try
+            {
+                call((T)(object)handlerScratch[i], ev);
+            }
+            catch (Exception e)
+            {
+                Log.Exception(e, "pointer event");
+            }
+        }
+        handlerScratch.RemoveRange(start, end - start);
     }
 
     static void Send(Action a)

@@ -162,6 +162,8 @@ public sealed class KeyMap : Component, IKeyListener
             b.DestroyView();
     }
 
+    bool typing;
+
     void OnAllLifted()
     {
         foreach (var b in bindings)
@@ -173,6 +175,19 @@ public sealed class KeyMap : Component, IKeyListener
         // A scene made in the background listens already, but its keys act only once it is the one shown.
         if (Scene?.Runner is { } runner && runner.Scene != Scene)
             return;
+        // Typing into a field is not playing: the map lets go of what it held and waits until the field loses focus.
+        if (Scene is { } scene && TextField.FocusedIn(scene) != null)
+        {
+            if (!typing)
+                foreach (var b in bindings)
+                {
+                    b.Lift(input);
+                    b.Reset();
+                }
+            typing = true;
+            return;
+        }
+        typing = false;
         for (int i = 0; i < bindings.Count; i++)
         {
             var b = bindings[i];

@@ -7,6 +7,5 @@ public static class RaceGames
 {
     public static IReadOnlyList<NodeTemplate> Games { get; } = [new(MonkeyJumpingGame.Name, MonkeyJumpingGame.Build)];
 
-    public static IReadOnlyList<NodeTemplate> Banners { get; } =
-    [new(MonkeyJumpingGame.Name, MonkeyJumpingBanners.Tile), new(MonkeyJumpingGame.Name + "Big", MonkeyJumpingBanners.Big)];
+    public static IReadOnlyList<NodeTemplate> Banners { get; } = [MonkeyJumpingBanners.Tile, MonkeyJumpingBanners.Big];
 }

@@ -173,7 +173,7 @@ public sealed partial class GameBoxMg : Component
         if (hosted == game)
             isJoin = false;
         yield return Wait.Seconds(BannerDelaySeconds);
-        if (Services.Catalogue.IsShowBanner(JoinGameName))
+        if (hosted == game && Services.Catalogue.IsShowBanner(JoinGameName))
             Services.Ads.ShowBanner();
     }
 

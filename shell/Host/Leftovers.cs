@@ -21,7 +21,7 @@ public sealed partial class GameBoxMg
     SceneCensus? censusAtAdd;
 
     /// <summary>
-    /// What the leftover check reads. Other parts of the program add theirs (bodies, tweens, gravity) when the scene is built.
+    /// What the leftover check reads. Other parts of the program may add theirs when the scene is built.
     /// </summary>
     public List<LeftoverProbe> LeftoverProbes { get; } =
     [
@@ -31,6 +31,10 @@ public sealed partial class GameBoxMg
         new("awaits", h => h.Scene!.Awaits.Count),
         new("round-start subscribers", h => h.Play.StartSubscriberCount),
         new("sound sources", h => h.Scene!.Audio.SourceCount),
+        new("bodies", h => h.Scene!.Physics.BodyCount),
+        new("tweens", h => h.Scene!.Tweens.Count),
+        new("gravity x", h => h.Scene!.Physics.Gravity.X, AnyChange: true),
+        new("gravity y", h => h.Scene!.Physics.Gravity.Y, AnyChange: true),
         new("frame rate", h => h.Scene!.Runner?.FrameRate ?? h.Scene.Clock.FrameRate, AnyChange: true),
     ];
 

@@ -497,9 +497,9 @@ public class MonkeyJumpingTests
         host.SaveShot(Path.Combine(dir, "monkey-end.png"));
 
         var banners = new GameHarness(Template);
-        var tile = MonkeyJumpingBanners.Tile();
+        var tile = MonkeyJumpingBanners.Tile.Instantiate();
         tile.Position = new(0, 500);
-        var big = MonkeyJumpingBanners.Big();
+        var big = MonkeyJumpingBanners.Big.Instantiate();
         big.Position = new(0, -300);
         banners.Scene.Canvas.Add(tile);
         banners.Scene.Canvas.Add(big);

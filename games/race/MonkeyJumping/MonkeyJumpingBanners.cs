@@ -1,24 +1,23 @@
 using System.Numerics;
 using Halfsies.Engine;
+using Halfsies.Shell;
 
 namespace Halfsies.Games.Race;
 
 /// <summary>The monkey race's banners: red leaps for a sliding log under the waterfall while blue teeters below, the banana waiting on top.</summary>
-public static class MonkeyJumpingBanners
+static class MonkeyJumpingBanners
 {
-    /// <summary>The tile's size and the big banner's, in canvas units.</summary>
-    public static readonly Vector2 TileSize = new(420, 340),
-        BigSize = new(1000, 560);
+    /// <summary>The height the layout below is drawn for, in canvas units; other sizes scale it.</summary>
+    const float LayoutHeight = 340;
 
-    public static Node Tile() => Compose(MonkeyJumpingGame.Name, TileSize);
+    public static NodeTemplate Tile => new(MonkeyJumpingGame.Name, () => Compose(Banner.TileSize));
 
-    public static Node Big() => Compose(MonkeyJumpingGame.Name + "Big", BigSize);
+    public static NodeTemplate Big => new(MonkeyJumpingGame.Name + "Big", () => Compose(Banner.BigSize));
 
-    static Node Compose(string name, Vector2 size)
+    static Node Compose(Vector2 size)
     {
-        float k = size.Y / TileSize.Y;
-        var banner = new Node(name) { Size = size };
-        banner.Add(new Mask());
+        float k = size.Y / LayoutHeight;
+        var banner = Banner.Frame(size);
         // The jungle, cropped around the falls.
         var jungle = new Node("jungle") { Size = new Vector2(Scene.CanvasWidth, Scene.CanvasHeight) * k * 0.5f };
         jungle.Add(MonkeyArt.Jungle);

@@ -69,7 +69,7 @@ public static class MonkeyJumpingGame
                 mMonkeyMgBlue = blue.monkey,
                 audioClipJump = MonkeySounds.Jump,
                 audioClipDown = MonkeySounds.Down,
-                keyMap = keys,
+                Keys = keys,
                 GardeText = redPill,
                 GardeEnemyText = bluePill,
             }

@@ -22,9 +22,6 @@ public sealed class MonkeyJumpingGameMg : GamePrefabBaseMg
     public required Clip audioClipJump { get; init; }
     public required Clip audioClipDown { get; init; }
 
-    /// <summary>Turns the players' action keys into taps on their halves.</summary>
-    public KeyMap? keyMap { get; init; }
-
     /// <summary>A banana sequence has ended; cleared again at once while the match goes on, so it stays set only once the match is decided.</summary>
     public bool GameFinsh { get; private set; }
 
@@ -34,20 +31,11 @@ public sealed class MonkeyJumpingGameMg : GamePrefabBaseMg
 
     protected override void Start()
     {
-        if (keyMap != null)
-        {
-            keyMap.BothSetsPlayRed = IsAi;
-            keyMap.ShowKeyCaps();
-        }
         // Red's column passes the middle of the left edge, so the exit button waits at the top, over red's goal.
         Host?.SetExitPoint(EBtnExitPointType.Top);
     }
 
-    public override void GameStart()
-    {
-        keyMap?.HideKeyCaps();
-        RefreshGame();
-    }
+    public override void GameStart() => RefreshGame();
 
     public override void GameEndCallback() { }
 

@@ -402,3 +402,33 @@ public class KeyMapTests
         Assert.Single(runner.Input.Fingers, f => f.IsDown && f.Source == FingerSource.Key);
     }
 }
+
+public class KeyMapTypingTests
+{
+    [Fact]
+    public void AFocusedFieldLiftsTheHeldStickAndKeepsTheMapQuietUntilItLosesFocus()
+    {
+        var scene = new Scene("typing");
+        var stick = new Node("stick") { Size = new(200, 200), Hittable = true };
+        scene.Canvas.Add(stick);
+        var map = scene.Canvas.Add(new Node("controls")).Add(new KeyMap());
+        map.Stick(Side.Red, stick);
+        var field = scene.Canvas.Add(new Node("field") { Size = new(400, 100), Position = new(0, 400) }).Add(new TextField());
+        scene.Tick();
+
+        scene.Input.KeyDown(Key.W);
+        scene.Tick();
+        Assert.Single(scene.Input.Fingers, f => f.IsDown);
+
+        field.Focus();
+        scene.Tick();
+        Assert.DoesNotContain(scene.Input.Fingers, f => f.IsDown);
+        scene.Input.KeyDown(Key.D);
+        scene.Tick();
+        Assert.DoesNotContain(scene.Input.Fingers, f => f.IsDown);
+
+        field.Blur();
+        scene.Tick();
+        Assert.Single(scene.Input.Fingers, f => f.IsDown);
+    }
+}
