@@ -31,6 +31,9 @@ public static class BirdGame
     /// <summary>The computer's look-up ray origins: inside the shortest pipe's reach, outside the birds', below blue.</summary>
     static readonly Vector2 RayOrigin = new(520, -600);
 
+    /// <summary>A shed feather's size, in box units.</summary>
+    static readonly Vector2 FeatherSize = new(52, 80);
+
     /// <summary>The lives pills' distance from the screen's top and bottom edges, in canvas units.</summary>
     const float PillInset = 70;
 
@@ -161,7 +164,12 @@ public static class BirdGame
 
     static Node Feather()
     {
-        var feather = new Node("feather") { SortOrder = FeatherOrder, Active = false };
+        var feather = new Node("feather")
+        {
+            Size = FeatherSize,
+            SortOrder = FeatherOrder,
+            Active = false,
+        };
         var sprite = feather.Add(BirdArt.Feather);
         feather.Add(
             new BirdFlyIco

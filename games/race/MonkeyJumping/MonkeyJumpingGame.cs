@@ -25,7 +25,7 @@ public static class MonkeyJumpingGame
     public static readonly Vector2 FeetSize = new(20, 40);
 
     /// <summary>The monkey's picture box, standing on its feet, in box units.</summary>
-    static readonly Vector2 MonkeySize = new(150, 150);
+    static readonly Vector2 MonkeySize = new(136, 136);
 
     /// <summary>
     /// The logs from the bottom: where each starts and how fast it slides (box units a second). Neighbours differ, or their
