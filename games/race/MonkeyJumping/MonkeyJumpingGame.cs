@@ -34,6 +34,14 @@ public static class MonkeyJumpingGame
     /// </summary>
     static readonly (float x, float speed)[] Logs = [(0, 50), (-110, 72), (70, 60), (-40, 84), (120, 66)];
 
+    /// <summary>How far the ledge's grass tufts stand above the ground, in box units.</summary>
+    const float LedgeGrassHeight = 24;
+
+    static readonly Vector2 BananaSize = new(110, 110);
+
+    /// <summary>The spray's height above the bottom of the falls, in canvas units.</summary>
+    const float MistRise = 40;
+
     /// <summary>The score pills' distance from the screen's top and bottom edges, in canvas units.</summary>
     const float PillInset = 70;
 
@@ -87,7 +95,7 @@ public static class MonkeyJumpingGame
             Position = isRed ? new(-ColumnX, -groundY) : new(ColumnX, groundY),
             Rotation = isRed ? 0 : 180,
         };
-        column.Add(new Node("ledge") { Position = new(0, -MonkeyArt.Ledge.Size.Y / 2 + 24) }).Add(MonkeyArt.Ledge);
+        column.Add(new Node("ledge") { Position = new(0, -MonkeyArt.Ledge.Size.Y / 2 + LedgeGrassHeight) }).Add(MonkeyArt.Ledge);
 
         var logs = new List<WoodMg>();
         for (int i = 0; i < Logs.Length; i++)
@@ -122,7 +130,7 @@ public static class MonkeyJumpingGame
 
         var sparkle = new Node("sparkle").Add(Sparkle());
         column.Add(sparkle.Node);
-        var bananaNode = new Node("banana") { Position = BananaMg.RestPoint, Size = new(110, 110) };
+        var bananaNode = new Node("banana") { Position = BananaMg.RestPoint, Size = BananaSize };
         bananaNode.Add(MonkeyArt.Banana).PreserveAspect = true;
         var banana = bananaNode.Add(new BananaMg { sparkle = sparkle });
         column.Add(bananaNode);
@@ -196,7 +204,7 @@ public static class MonkeyJumpingGame
     /// <summary>Spray where the water meets the pool.</summary>
     static Node Mist(float y)
     {
-        var mist = new Node("mist") { Position = new(0, y + 40) };
+        var mist = new Node("mist") { Position = new(0, y + MistRise) };
         mist.Add(
             new Particles
             {
