@@ -59,7 +59,7 @@ public sealed class App : IDisposable
     public ShellServices Shell { get; }
 
     /// <summary>The game scene, once start-up has handed over to it.</summary>
-    public GameScene? World { get; private set; }
+    public GameWorld? World { get; private set; }
 
     /// <summary>Raised when the program asks to end, as the host's close button would.</summary>
     public event Action? QuitRequested;
@@ -147,7 +147,7 @@ public sealed class App : IDisposable
 
     Scene BuildGameScene(Runner runner)
     {
-        World = GameScene.Build(Shell, Resources(), runner, runner.Seed);
+        World = GameWorld.Build(Shell, Resources(), runner, runner.Seed);
         TimerMgr.Instance.Bind(World.Scene.Clock);
         World.Scene.FrameEnded += () => TimerMgr.Instance.IsInit = true;
         return World.Scene;

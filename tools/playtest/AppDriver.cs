@@ -47,7 +47,7 @@ public sealed class AppDriver : IDisposable
 
     public Input Input => Runner.Input;
 
-    public GameScene? World => App.World is { } w && Runner.Scene == w.Scene ? w : null;
+    public GameWorld? World => App.World is { } w && Runner.Scene == w.Scene ? w : null;
 
     public bool AtHome => World is { } w && w.Host.Game == null && w.Ui.FindDialog(ActivityUrls.GameHome) != null;
 
@@ -74,7 +74,7 @@ public sealed class AppDriver : IDisposable
     }
 
     /// <summary>Runs start-up until the game scene shows its home screen.</summary>
-    public GameScene Home()
+    public GameWorld Home()
     {
         if (!Until(() => AtHome, StartUpLimitSeconds))
             throw new InvalidOperationException($"the home screen did not show within {StartUpLimitSeconds} s of launch");
