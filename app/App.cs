@@ -138,6 +138,7 @@ public sealed class App : IDisposable
     {
         var resources = new GameResourceMg();
         resources.dialogList.AddRange(ShellTemplates.Dialogs);
+        resources.dialogList.Add(HomeTemplate.Template);
         if (resources.GetDialog(ActivityUrls.GameHome) == null)
             resources.dialogList.Add(new(ActivityUrls.GameHome, StandInHome.Tree));
         resources.gamePrefabsList.AddRange(GameRegistry.Games);
