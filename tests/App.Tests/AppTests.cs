@@ -1,4 +1,8 @@
 using Halfsies.Engine;
+using Halfsies.Shell;
+
+// The app binds process-wide settings and the log, so its runs take turns.
+[assembly: CollectionBehavior(CollectionBehavior.CollectionPerAssembly)]
 
 namespace Halfsies.App.Tests;
 
@@ -56,5 +60,38 @@ public class AppTests
             Assert.Null(found);
         else
             Assert.Contains(problem, found);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void StartUpHandsOverToTheGameSceneAtHomeWithTheCatalogueAndEveryGameHosts(bool writable)
+    {
+        var blocker = Path.GetTempFileName();
+        var dir = writable ? Path.Combine(Path.GetTempPath(), $"halfsies-data-{Guid.NewGuid():N}") : Path.Combine(blocker, "data");
+        Log.ResetErrors();
+        var runner = new Runner();
+        using var app = App.Create(runner, new AppOptions { DataDir = dir });
+        Assert.Equal("Loading", runner.Scene!.Name);
+        for (int i = 0; i < 600 && (app.World == null || runner.Scene != app.World.Scene); i++)
+            runner.Step();
+        var world = app.World!;
+        Assert.Same(world.Scene, runner.Scene);
+        for (int i = 0; i < 3; i++)
+            runner.Step();
+        Assert.NotNull(world.Ui.FindDialog(ActivityUrls.GameHome));
+        Assert.Equal("Tank Duel", app.Catalogue.GetGameInfoItem("TankGame")?.Name);
+        foreach (var game in GameRegistry.Games)
+        {
+            Assert.True(world.Host.StartGame(game.Name, Opponent.Normal, 1), game.Name);
+            for (int i = 0; i < 10; i++)
+                runner.Step();
+            world.Host.ExitGame();
+            runner.Step();
+        }
+        Assert.Equal(0, Log.ErrorCount);
+        Assert.Equal(writable, File.Exists(Path.Combine(dir, "preferences.json")));
+        if (writable)
+            Directory.Delete(dir, recursive: true);
     }
 }
