@@ -57,13 +57,16 @@ sealed class StartUp : Component
         Online.Analytics.LogEvent("loadStep2");
         LanguageMg.Instance.Init();
         Online.Ads.InitAds(null);
+        // The vector reader's first use and the synthesised sounds are paid for here rather than in the first game.
+        Picture.Warm();
+        var sounds = Task.Run(Clips.Warm);
         yield return LanguageMg.Instance.GetLangJosn();
         int today = PublicUtils.Instance.GetDateDay();
         LocalStorageUtil.SetNumber(LocalStorageKey.OpenAdJoinDate, today);
         Online.Http.OnAdSwitch(this);
         ConfigData.Init();
         Catalogue.Init(this);
-        yield return Wait.Until(() => Catalogue.GameInfoLangSetEnd);
+        yield return Wait.Until(() => Catalogue.GameInfoLangSetEnd && sounds.IsCompleted);
         Done = true;
         GameScene.AllowActivation = true;
     }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Halfsies.App;
 using Halfsies.Engine;
+using Halfsies.Framework;
 using Halfsies.Shell;
 using AppShell = Halfsies.App.App;
 
@@ -78,7 +79,23 @@ public sealed class AppDriver : IDisposable
     {
         if (!Until(() => AtHome, StartUpLimitSeconds))
             throw new InvalidOperationException($"the home screen did not show within {StartUpLimitSeconds} s of launch");
+        if (!checkedClips)
+            CheckInterfaceClips();
         return World!;
+    }
+
+    bool checkedClips;
+
+    /// <summary>Every interface sound that start-up loaded must have its clip: a missing one is an error.</summary>
+    void CheckInterfaceClips()
+    {
+        checkedClips = true;
+        var sounds = SoundUtil.Instance;
+        if (sounds.bgMusicClip == null)
+            Log.Error($"missing clip '{InterfaceSounds.Music}'");
+        for (int i = 0; i < sounds.soundNameArr.Length; i++)
+            if (i >= sounds.soundAudioClips.Count || sounds.soundAudioClips[i] == null)
+                Log.Error($"missing clip 'Sound/{sounds.soundNameArr[i]}'");
     }
 
     /// <summary>Goes through start-up if needed, then hosts a game against an opponent.</summary>
