@@ -8,14 +8,16 @@ using Halfsies.Shell;
 namespace Halfsies.App;
 
 /// <summary>
-/// The first scene: it starts the services in their fixed order, loads the interface texts and the catalogue while the
-/// game scene is made in the background, and lets the game scene take over as soon as they are there.
+/// The first scene: it starts the services in their fixed order, loads the interface texts, the catalogue and the sounds,
+/// and then has the game scene made and take over.
 /// </summary>
 sealed class StartUp : Component
 {
     public required OnlineServices Online { get; init; }
     public required GameCatalogue Catalogue { get; init; }
-    public required SceneLoad GameScene { get; init; }
+
+    /// <summary>Builds the game scene; its dialog manager starts its own chores as it is built.</summary>
+    public required Func<Runner, Scene> GameScene { get; init; }
 
     /// <summary>True once the game scene may take over.</summary>
     public bool Done { get; private set; }
@@ -34,13 +36,14 @@ sealed class StartUp : Component
                 Align = TextAlign.Center,
             }
         );
-        var load = runner.LoadInBackground(gameScene);
+        // The services answer during start-up too; on the game scene the game host ticks them.
+        scene.Canvas.Add(new Node("services")).Add(online.Ticker());
         scene.Canvas.Add(
             new StartUp
             {
                 Online = online,
                 Catalogue = catalogue,
-                GameScene = load,
+                GameScene = gameScene,
             }
         );
         return scene;
@@ -51,6 +54,7 @@ sealed class StartUp : Component
     IEnumerator Steps()
     {
         ConfigData.IsFirstJoin = LocalStorageUtil.GetBool(LocalStorageKey.FirstJoinGame);
+        Online.Analytics.StartDependencyCheck();
         ConfigData.OnNetWork();
         Online.Analytics.LogEvent("loadStep1");
         PlatformCountry.GetCountryCode(true);
@@ -68,6 +72,7 @@ sealed class StartUp : Component
         Catalogue.Init(this);
         yield return Wait.Until(() => Catalogue.GameInfoLangSetEnd && sounds.IsCompleted);
         Done = true;
-        GameScene.AllowActivation = true;
+        // Made only now, so that the game scene's own start-up events follow the loading screen's.
+        Scene!.Runner!.LoadInBackground(GameScene).AllowActivation = true;
     }
 }
