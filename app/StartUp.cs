@@ -61,16 +61,17 @@ sealed class StartUp : Component
         Online.Analytics.LogEvent("loadStep2");
         LanguageMg.Instance.Init();
         Online.Ads.InitAds(null);
-        // The vector reader's first use and the synthesised sounds are paid for here rather than in the first game.
+        // The vector reader's first use and the synthesised sounds are paid for here rather than in the first game, within
+        // one frame, so that start-up takes as many frames on any machine.
         Picture.Warm();
-        var sounds = Task.Run(Clips.Warm);
+        Clips.Warm();
         yield return LanguageMg.Instance.GetLangJosn();
         int today = PublicUtils.Instance.GetDateDay();
         LocalStorageUtil.SetNumber(LocalStorageKey.OpenAdJoinDate, today);
         Online.Http.OnAdSwitch(this);
         ConfigData.Init();
         Catalogue.Init(this);
-        yield return Wait.Until(() => Catalogue.GameInfoLangSetEnd && sounds.IsCompleted);
+        yield return Wait.Until(() => Catalogue.GameInfoLangSetEnd);
         Done = true;
         // Made only now, so that the game scene's own start-up events follow the loading screen's.
         Scene!.Runner!.LoadInBackground(GameScene).AllowActivation = true;
