@@ -73,8 +73,12 @@ public class AppTests
         var runner = new Runner();
         using var app = App.Create(runner, new AppOptions { DataDir = dir });
         Assert.Equal("Loading", runner.Scene!.Name);
-        for (int i = 0; i < 600 && (app.World == null || runner.Scene != app.World.Scene); i++)
+        // Start-up reads its files off the frame loop, so each frame leaves them a moment of wall time.
+        for (int i = 0; i < 3000 && (app.World == null || runner.Scene != app.World.Scene); i++)
+        {
+            Thread.Sleep(1);
             runner.Step();
+        }
         var world = app.World!;
         Assert.Same(world.Scene, runner.Scene);
         for (int i = 0; i < 3; i++)

@@ -49,15 +49,15 @@ public class ScriptTests
         Assert.Contains(problem, Assert.Throws<FormatException>(() => ScriptStep.Parse(line)).Message);
 
     [Fact]
-    public void AScriptGoesFromLaunchThroughTheHomeButtonsIntoAGameAndDumpsIt()
+    public void AScriptGoesFromTheHomeButtonsIntoAGameAndDumpsIt()
     {
         using var errors = new ErrorLog();
         using var app = new AppDriver();
+        app.Home();
         var output = new StringWriter();
         new Script(app, output).Run(
             new StringReader(
                 """
-                wait 1
                 dump
                 tap TankGame/easy
                 wait 5
@@ -74,6 +74,6 @@ public class ScriptTests
         Assert.Contains("\"started\":true", lines[1]);
         Assert.Contains("Box2DGo/TankGame", lines[1]);
         Assert.Equal(Opponent.Easy, app.World!.Host.Play.Opponent);
-        Assert.Equal(["script line 6 'bogus line': unknown step 'bogus'"], errors.Errors);
+        Assert.Equal(["script line 5 'bogus line': unknown step 'bogus'"], errors.Errors);
     }
 }

@@ -52,7 +52,19 @@ public sealed class AppDriver : IDisposable
 
     public bool AtHome => World is { } w && w.Host.Game == null && w.Ui.FindDialog(ActivityUrls.GameHome) != null;
 
-    public void Step() => Runner.Step();
+    /// <summary>
+    /// One frame. During start-up each frame also gives the file reads a moment of wall time, so that start-up takes about
+    /// as many frames on a busy machine as on an idle one.
+    /// </summary>
+    public void Step()
+    {
+        if (World == null)
+            Thread.Sleep(StartUpFrameMs);
+        Runner.Step();
+    }
+
+    /// <summary>Wall milliseconds each start-up frame waits for the file reads.</summary>
+    const int StartUpFrameMs = 1;
 
     public void Wait(double seconds)
     {
