@@ -43,6 +43,13 @@ public sealed class App : IDisposable
             Texts = ShellTexts.Current,
             Clock = Platform.Time,
         };
+        Shell.Play.Store = new StoreLinks
+        {
+            AppId = settings.AppId,
+            UsesAppPage = settings.DeviceKind != DeviceKind.Ios,
+            AppPagePattern = settings.Links.Share.Length > 0 ? settings.Links.Share : settings.Links.Store,
+            ReviewPagePattern = settings.Links.Store,
+        };
         Shell.FrameChores.Add(Online.Tick);
         Shell.FrameChores.Add(AdvanceTimers);
     }

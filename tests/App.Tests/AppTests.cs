@@ -98,4 +98,27 @@ public class AppTests
         if (writable)
             Directory.Delete(dir, recursive: true);
     }
+
+    [Theory]
+    [InlineData("android", true, "https://example.com/share")]
+    [InlineData("ios", false, "")]
+    public void TheSettingsFileReachesTheShellAndTheFramework(string device, bool android, string share)
+    {
+        var file = Path.GetTempFileName();
+        File.WriteAllText(
+            file,
+            $$"""
+            { "device": "{{device}}", "appId": "com.example.halfsies",
+              "links": { "privacy": "https://example.com/privacy", "share": "https://example.com/share" } }
+            """
+        );
+        using var app = App.Create(
+            new Runner(),
+            new AppOptions { DataDir = Path.Combine(Path.GetTempPath(), $"halfsies-{Guid.NewGuid():N}"), SettingsFile = file }
+        );
+        Assert.Equal(android, app.Shell.Settings.IsAndroid);
+        Assert.Equal("https://example.com/privacy", Halfsies.Framework.ConfigData.Privacy);
+        Assert.Equal(share, app.Shell.Play.Store.ShareLink);
+        Directory.Delete(app.Options.DataDir, recursive: true);
+    }
 }
