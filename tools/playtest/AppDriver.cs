@@ -9,7 +9,7 @@ namespace Halfsies.Playtest;
 
 /// <summary>
 /// The real app on a manual clock, launched as the window launches it, with a fresh data folder unless one is named.
-/// Frames run only when asked; points are in shot pixels (540 x 960, origin at the top left).
+/// Frames run only when asked, at the rate the stored settings choose; points are in shot pixels (540 x 960, origin at the top left).
 /// </summary>
 public sealed class AppDriver : IDisposable
 {
@@ -18,11 +18,11 @@ public sealed class AppDriver : IDisposable
 
     readonly bool ownsDataDir;
 
-    public AppDriver(ulong seed = 1, int fps = 60, string? language = null, string? settings = null, string? dataDir = null)
+    public AppDriver(ulong seed = 1, string? language = null, string? settings = null, string? dataDir = null)
     {
         ownsDataDir = dataDir == null;
         DataDir = dataDir ?? Directory.CreateTempSubdirectory("halfsies-playtest-").FullName;
-        Runner = new Runner(seed) { FrameRate = fps };
+        Runner = new Runner(seed);
         Runner.Audio.Played += _ => Sounds++;
         App = AppShell.Create(
             Runner,
@@ -33,7 +33,6 @@ public sealed class AppDriver : IDisposable
                 SettingsFile = settings,
             }
         );
-        Runner.FrameRate = fps;
     }
 
     public Runner Runner { get; }
