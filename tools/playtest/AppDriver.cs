@@ -20,19 +20,19 @@ public sealed class AppDriver : IDisposable
 
     public AppDriver(ulong seed = 1, string? language = null, string? settings = null, string? dataDir = null)
     {
+        if (AppShell.CheckOptions(new AppOptions { SettingsFile = settings }) is { } problem)
+            throw new ArgumentException(problem);
         ownsDataDir = dataDir == null;
         DataDir = dataDir ?? Directory.CreateTempSubdirectory("halfsies-playtest-").FullName;
         Runner = new Runner(seed);
         Runner.Audio.Played += _ => Sounds++;
-        App = AppShell.Create(
-            Runner,
-            new AppOptions
-            {
-                DataDir = DataDir,
-                Language = language,
-                SettingsFile = settings,
-            }
-        );
+        var options = new AppOptions
+        {
+            DataDir = DataDir,
+            Language = language,
+            SettingsFile = settings,
+        };
+        App = AppShell.Create(Runner, options);
     }
 
     public Runner Runner { get; }
