@@ -43,6 +43,13 @@ public sealed class App : IDisposable
             Texts = ShellTexts.Current,
             Clock = Platform.Time,
         };
+        Shell.Play.Store = new StoreLinks
+        {
+            AppId = settings.AppId,
+            UsesAppPage = settings.DeviceKind != DeviceKind.Ios,
+            AppPagePattern = settings.Links.Share.Length > 0 ? settings.Links.Share : settings.Links.Store,
+            ReviewPagePattern = settings.Links.Store,
+        };
         Shell.FrameChores.Add(Online.Tick);
         Shell.FrameChores.Add(AdvanceTimers);
     }
@@ -94,6 +101,7 @@ public sealed class App : IDisposable
         ConfigData.Privacy = settings.Links.Privacy;
         ConfigData.Terms = settings.Links.Terms;
         Platform.Version = settings.Version;
+        RegisterSounds();
         var app = new App(runner, options, problem == null, settings);
         runner.Show(r => StartUp.Build(r, app.Online, app.Catalogue, app.BuildGameScene));
         return app;
@@ -116,9 +124,22 @@ public sealed class App : IDisposable
         Platform.FrameRateChanged -= frameRateHandler;
         frameRateHandler = fps => runner.FrameRate = fps;
         Platform.FrameRateChanged += frameRateHandler;
+        ConfigData.SoundSwitched -= soundSwitchHandler;
+        soundSwitchHandler = on => runner.Audio.Muted = !on;
+        ConfigData.SoundSwitched += soundSwitchHandler;
+        runner.Audio.Muted = !ConfigData.IsSound;
     }
 
+    static Action<bool>? soundSwitchHandler;
+
     static Action<int>? frameRateHandler;
+
+    static void RegisterSounds()
+    {
+        if (!Clips.Contains(InterfaceSounds.Music))
+            InterfaceSounds.Register();
+        Button.ClickSound = Clips.Load(InterfaceSounds.Path(ESoundName.game_sound_tap));
+    }
 
     static DeploymentSettings ReadSettings(string? file)
     {
