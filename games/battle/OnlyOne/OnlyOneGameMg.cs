@@ -43,7 +43,7 @@ public sealed class OnlyOneGameMg : RunnerGameMg
     public List<Node> triggerAinCarList = [];
 
     /// <summary>Seconds played in this match.</summary>
-    public float PlayerGameTime { get; private set; }
+    public float PlayerGameTime { get; internal set; }
 
     public override void InitData()
     {
