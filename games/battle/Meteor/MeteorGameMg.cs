@@ -45,7 +45,8 @@ public sealed class MeteorGameMg : RunnerGameMg
     public float maxX = 560,
         maxY = 1100;
 
-    Sequence? waves;
+    /// <summary>The wave sequence, from the first round's start.</summary>
+    internal Sequence? waves;
 
     public override void InitData()
     {
