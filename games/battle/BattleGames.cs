@@ -8,5 +8,6 @@ public static class BattleGames
     public static IReadOnlyList<NodeTemplate> Games { get; } =
     [new(TankGame.Name, TankGame.Build), new(OnlyOneGame.Name, OnlyOneGame.Build), new(MeteorGame.Name, MeteorGame.Build)];
 
-    public static IReadOnlyList<NodeTemplate> Banners { get; } = [TankBanner.Tile, TankBanner.Big];
+    public static IReadOnlyList<NodeTemplate> Banners { get; } =
+    [TankBanner.Tile, TankBanner.Big, OnlyOneBanner.Tile, OnlyOneBanner.Big, MeteorBanner.Tile, MeteorBanner.Big];
 }

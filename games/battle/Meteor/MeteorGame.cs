@@ -30,9 +30,6 @@ public static class MeteorGame
     /// <summary>Where the fireball starts its fall, from its strike point, in box units.</summary>
     static readonly Vector2 FallFrom = new(320, 1100);
 
-    /// <summary>The border walls' thickness beyond the box's edges, in box units.</summary>
-    const float WallThickness = 400;
-
     /// <summary>The sticks' centres from the middle of their edge, in canvas units.</summary>
     const float StickInset = 190;
 
@@ -78,7 +75,7 @@ public static class MeteorGame
         gameBox.Stretch();
 
         gameBox.Add(new Node("ground") { SortOrder = GroundOrder, Size = new(1080, 1920) }).Add(MeteorArt.Ground);
-        AddWalls(gameBox);
+        BattleWalls.AddAround(gameBox, "Wall");
         foreach (var (at, deg, scale) in Rocks)
             gameBox.Add(Scenery("rock", at, deg, scale, RockOrder)).Add(MeteorArt.Rock);
         foreach (var (at, deg, scale) in Ferns)
@@ -209,22 +206,5 @@ public static class MeteorGame
             { live, MeteorBoomMg.SetBoomEvent },
             { end, MeteorBoomMg.BoomEndEvent },
         };
-    }
-
-    /// <summary>Solid walls just outside the clearing; they hold the dinosaurs.</summary>
-    static void AddWalls(Node box)
-    {
-        const float w = 1080,
-            h = 1920,
-            t = WallThickness;
-        (string name, Vector2 at, Vector2 size)[] walls =
-        [
-            ("leftWall", new(-(w + t) / 2, 0), new(t, h + 2 * t)),
-            ("rightWall", new((w + t) / 2, 0), new(t, h + 2 * t)),
-            ("topWall", new(0, (h + t) / 2), new(w + 2 * t, t)),
-            ("bottomWall", new(0, -(h + t) / 2), new(w + 2 * t, t)),
-        ];
-        foreach (var (name, at, size) in walls)
-            box.Add(new Node(name) { Position = at }).Add(new BoxCollider(size));
     }
 }

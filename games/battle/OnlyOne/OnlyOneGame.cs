@@ -28,9 +28,6 @@ public static class OnlyOneGame
     /// <summary>The barrel's pivot ahead of the carriage's centre, in box units.</summary>
     const float BarrelOffset = 24;
 
-    /// <summary>The border walls' thickness beyond the box's edges, in box units.</summary>
-    const float WallThickness = 400;
-
     /// <summary>The sticks' centres from the middle of their edge, in canvas units.</summary>
     const float StickInset = 190;
 
@@ -74,7 +71,8 @@ public static class OnlyOneGame
         gameBox.Stretch();
 
         gameBox.Add(new Node("ground") { SortOrder = GroundOrder, Size = new(1080, 1920) }).Add(OnlyOneArt.Ground);
-        AddWalls(gameBox);
+        // Walls hold the runners; nothing in their names stops a shell.
+        BattleWalls.AddAround(gameBox, "Wall");
         foreach (var (at, radius) in Stones)
             gameBox.Add(Stone(at, radius));
         foreach (var (at, deg) in Cannons)
@@ -192,23 +190,6 @@ public static class OnlyOneGame
 
     /// <summary>The boulder picture's radius at scale 1, in its own units.</summary>
     const float StonePictureRadius = 80;
-
-    /// <summary>Solid walls just outside the courtyard; they hold the runners, and shells fly through them.</summary>
-    static void AddWalls(Node box)
-    {
-        const float w = 1080,
-            h = 1920,
-            t = WallThickness;
-        (string name, Vector2 at, Vector2 size)[] walls =
-        [
-            ("leftWall", new(-(w + t) / 2, 0), new(t, h + 2 * t)),
-            ("rightWall", new((w + t) / 2, 0), new(t, h + 2 * t)),
-            ("topWall", new(0, (h + t) / 2), new(w + 2 * t, t)),
-            ("bottomWall", new(0, -(h + t) / 2), new(w + 2 * t, t)),
-        ];
-        foreach (var (name, at, size) in walls)
-            box.Add(new Node(name) { Position = at }).Add(new BoxCollider(size));
-    }
 
     /// <summary>A shell: a kinematic trigger with a smoke trail, drawn over the runners.</summary>
     static Node Shell()
