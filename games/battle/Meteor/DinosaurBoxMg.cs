@@ -51,7 +51,11 @@ public sealed class DinosaurBoxMg : RunnerMg, ITriggerStayHandler
         return Unit(roleBoxRt.Position) - Unit(meteor.Node.Position);
     }
 
-    protected override void Update() => hurtTime = MathF.Max(0, hurtTime - Time.DeltaTime);
+    protected override void Update()
+    {
+        base.Update();
+        hurtTime = MathF.Max(0, hurtTime - Time.DeltaTime);
+    }
 
     public void OnTriggerStay(Collider other)
     {

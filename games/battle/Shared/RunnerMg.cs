@@ -50,6 +50,14 @@ public abstract partial class RunnerMg : Component
     /// <summary>The run cycle, on <see cref="roleAniRt"/>.</summary>
     public required Animator animator { get; init; }
 
+    /// <summary>Seconds between blinks, drawn from this range, and the seconds a blink takes to close and to open.</summary>
+    public const float MinBlinkGap = 1.8f,
+        MaxBlinkGap = 4.5f,
+        BlinkSeconds = 0.07f;
+
+    /// <summary>How far a blink squeezes the eyes.</summary>
+    const float BlinkSqueeze = 0.1f;
+
     /// <summary>The open and the wincing face.</summary>
     public required Node faceRt { get; init; }
     public required Node winceRt { get; init; }
@@ -57,6 +65,7 @@ public abstract partial class RunnerMg : Component
     protected ERunnerState State = ERunnerState.Idle;
 
     Engine.Timer? wince;
+    float nextBlink = MaxBlinkGap;
 
     /// <summary>The running game's manager.</summary>
     protected abstract RunnerGameMg Game { get; }
@@ -73,6 +82,17 @@ public abstract partial class RunnerMg : Component
             InitAi();
         }
         PlayAni();
+    }
+
+    /// <summary>The face blinks now and then; decoration only, so it draws from the scene's own numbers.</summary>
+    protected override void Update()
+    {
+        nextBlink -= Time.DeltaTime;
+        if (nextBlink > 0)
+            return;
+        nextBlink = Scene!.Decor.Range(MinBlinkGap, MaxBlinkGap);
+        if (faceRt.Active)
+            faceRt.ScaleTo(new Vector2(1, BlinkSqueeze), BlinkSeconds).Then(() => faceRt.ScaleTo(1, BlinkSeconds));
     }
 
     protected override void FixedUpdate()
