@@ -78,8 +78,8 @@ public static class HorseRacingGame
                 }
             );
 
-        var (redPill, redScore) = ScorePill(Side.Red, new(0, -PillY));
-        var (bluePill, blueScore) = ScorePill(Side.Blue, new(0, PillY));
+        var (redPill, redScore) = ScorePill.Build(Side.Red, new(0, -PillY));
+        var (bluePill, blueScore) = ScorePill.Build(Side.Blue, new(0, PillY));
         root.Add(redPill);
         root.Add(bluePill);
 
@@ -193,28 +193,5 @@ public static class HorseRacingGame
         var label = text.Add(new Label("+" + HorseRacingGameMg.ScorePoints) { FontSize = 110, OutlineWidth = 10 });
         text.Add(new SoureTextMg { text = label });
         return text;
-    }
-
-    /// <summary>A side's score pill; blue's is turned to face blue across the table.</summary>
-    static (Node pill, Label score) ScorePill(Side side, Vector2 at)
-    {
-        var pill = new Node(side == Side.Red ? "redScore" : "blueScore")
-        {
-            Position = at,
-            Size = new(220, 110),
-            Rotation = side == Side.Red ? 0 : 180,
-        };
-        pill.Add(
-            new Shape
-            {
-                Kind = ShapeKind.RoundedRectangle,
-                CornerRadius = 55,
-                Fill = PlayerPalette.Base(side),
-                Outline = Label.Ink,
-                OutlineWidth = 8,
-            }
-        );
-        var score = pill.Add(new Node("value") { Size = new(200, 100) }).Add(new Label("00") { FontSize = 76 });
-        return (pill, score);
     }
 }
