@@ -27,6 +27,9 @@ public static class MeteorGame
     /// <summary>Seconds the blast ring takes to spread.</summary>
     const float BlastSpreadSeconds = 0.18f;
 
+    /// <summary>The colour of the ring that marks a coming blast's reach.</summary>
+    static readonly Color WarningColour = Color.Hex("#FF6A3D");
+
     /// <summary>Where the fireball starts its fall, from its strike point, in box units.</summary>
     static readonly Vector2 FallFrom = new(320, 1100);
 
@@ -154,6 +157,17 @@ public static class MeteorGame
     {
         var boom = new Node("boom") { SortOrder = MeteorOrder, Active = false };
         boom.Add(new Node("shadow")).Add(MeteorArt.Scorch);
+        var reach = MeteorBoomMg.BlastRadius * 2;
+        boom.Add(new Node("ring") { Size = new(reach, reach) })
+            .Add(
+                new Shape
+                {
+                    Kind = ShapeKind.Ellipse,
+                    Fill = WarningColour.WithAlpha(0.12f),
+                    Outline = WarningColour,
+                    OutlineWidth = 10,
+                }
+            );
         var blast = boom.Add(new Node("blast") { Active = false });
         blast.Add(MeteorArt.Blast);
         var sparks = boom.Add(new Node("sparks") { Active = false });
@@ -195,8 +209,10 @@ public static class MeteorGame
             end = BoomEndAt;
         return new AnimationClip(MeteorBoomMg.BoomState, end)
         {
-            Track.Scale("shadow", (0, new(0.15f)), (live, Vector2.One)),
-            Track.Alpha("shadow", (0, 0.3f), (live, 1), (end, 0.6f)),
+            Track.Scale("shadow", (0, new(0.3f)), (live, Vector2.One)),
+            Track.Alpha("shadow", (0, 0.6f), (live, 1), (end, 0.6f)),
+            Track.Active("ring", (0, true), (live, false)),
+            Track.Alpha("ring", (0, 0.25f), (live * 0.5f, 0.6f), (live * 0.75f, 0.35f), (live, 0.9f)),
             Track.Active("fireball", (0, true), (live, false)),
             Track.Position("fireball", (0, FallFrom), (live, Vector2.Zero)),
             Track.Active("blast", (0, false), (live, true)),

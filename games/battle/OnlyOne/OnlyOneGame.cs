@@ -35,8 +35,8 @@ public static class OnlyOneGame
     public const int GroundOrder = -100,
         SplashOrder = -50,
         StoneOrder = 0,
+        CannonOrder = 5,
         RunnerOrder = 10,
-        CannonOrder = 15,
         ShellOrder = 20,
         BurstOrder = 30;
 

@@ -12,6 +12,9 @@ public static class BattleHud
         StickBase = 230,
         StickKnob = 110;
 
+    /// <summary>How much of what lies under the knob shows through it.</summary>
+    const float KnobAlpha = 0.8f;
+
     /// <summary>A fixed stick, anchored at <paramref name="anchor"/> of the screen (0..1 each way) and placed from there.</summary>
     public static VariableJoystick Stick(Side side, Vector2 anchor, Vector2 at, Color ground)
     {
@@ -38,8 +41,8 @@ public static class BattleHud
             new Shape
             {
                 Kind = ShapeKind.Ellipse,
-                Fill = PlayerPalette.Base(side),
-                Outline = Label.Ink,
+                Fill = PlayerPalette.Base(side).WithAlpha(KnobAlpha),
+                Outline = Label.Ink.WithAlpha(KnobAlpha),
                 OutlineWidth = 8,
             }
         );
