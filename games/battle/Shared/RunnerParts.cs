@@ -1,6 +1,5 @@
 using System.Numerics;
 using Halfsies.Engine;
-using Halfsies.Framework;
 
 namespace Halfsies.Games.Battle;
 
