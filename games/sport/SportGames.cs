@@ -1,3 +1,4 @@
+using Halfsies.Games.Sport.Hockey;
 using Halfsies.Shell;
 
 namespace Halfsies.Games.Sport;
@@ -5,7 +6,7 @@ namespace Halfsies.Games.Sport;
 /// <summary>The sport family: each game's template, and its two banners (the tile's and the big one, named with "Big").</summary>
 public static class SportGames
 {
-    public static IReadOnlyList<NodeTemplate> Games { get; } = [];
+    public static IReadOnlyList<NodeTemplate> Games { get; } = [new(HockeyGame.Name, HockeyGame.Build)];
 
     public static IReadOnlyList<NodeTemplate> Banners { get; } = [];
 }

@@ -1,0 +1,69 @@
+using Halfsies.Engine;
+using Halfsies.Framework;
+
+namespace Halfsies.Games.Sport.Hockey;
+
+/// <summary>The rink's sound player: the puck's two clacks and the goal horn, heard while the sound switch is on.</summary>
+public sealed class GameSounds : Component
+{
+    public static GameSounds? instance { get; private set; }
+
+    public required Clip collision1Sound { get; init; }
+    public required Clip collision2Sound { get; init; }
+    public required Clip winSound { get; init; }
+
+    Audio audioSource => Scene!.Audio;
+
+    protected override void Awake() => instance = this;
+
+    protected override void OnDestroy()
+    {
+        if (instance == this)
+            instance = null;
+    }
+
+    /// <summary>One of the two clacks, at random.</summary>
+    public static void PlayCollision()
+    {
+        if (instance is not { } s || !ConfigData.IsSound)
+            return;
+        s.audioSource.Play(s.Scene!.Decor.Value() > 0.5f ? s.collision1Sound : s.collision2Sound);
+    }
+
+    public static void PlayWin()
+    {
+        if (instance is { } s && ConfigData.IsSound)
+            s.audioSource.Play(s.winSound);
+    }
+
+    static Clip[]? clips;
+
+    /// <summary>The clips: two clacks of hard plastic, and a rising horn for a goal.</summary>
+    public static Clip[] Clips =>
+        clips ??= [
+            Synth
+                .Sound(Wave.Triangle)
+                .Sweep(1500, 820)
+                .Length(0.06)
+                .Noise(0.35, highPass: 900)
+                .Adsr(0.002, 0.02, 0.4, 0.035)
+                .Gain(0.75)
+                .Render("collision1"),
+            Synth
+                .Sound(Wave.Triangle)
+                .Sweep(1150, 640)
+                .Length(0.07)
+                .Noise(0.3, highPass: 700)
+                .Adsr(0.002, 0.02, 0.4, 0.04)
+                .Gain(0.75)
+                .Render("collision2"),
+            Synth
+                .Sound(Wave.Square)
+                .Arpeggio("G4 C5 E5 G5 C6", 0.09)
+                .Length(0.7)
+                .Mellow(2400)
+                .Adsr(0.01, 0.1, 0.7, 0.25)
+                .Gain(0.55)
+                .Render("win"),
+        ];
+}
