@@ -71,8 +71,12 @@ public sealed class UIMg : Component
     {
         if (closeAll)
             CloseAllDialog();
-        Run(OpenNextFrame(name, data));
+        opening.RemoveAll(static s => !s.IsRunning);
+        opening.Add(Run(OpenNextFrame(name, data)));
     }
+
+    /// <summary>Dialogs asked for but not yet open: closing every dialog stops them too, so a countdown asked for just before leaving never runs.</summary>
+    readonly List<Sequence> opening = [];
 
     IEnumerator OpenNextFrame(string name, IOpenDialogData data)
     {
@@ -91,6 +95,9 @@ public sealed class UIMg : Component
     /// <summary>Destroys every open dialog; each one's clean-up runs as it goes.</summary>
     public void CloseAllDialog()
     {
+        foreach (var open in opening)
+            open.Stop();
+        opening.Clear();
         foreach (var dialog in Node.Children.ToArray())
             dialog.Destroy();
     }
