@@ -6,7 +6,11 @@ namespace Halfsies.Games.Sport.Hockey;
 /// <summary>The rink's sound player: the puck's two clacks and the goal horn, heard while the sound switch is on.</summary>
 public sealed class GameSounds : Component
 {
-    public static GameSounds? instance { get; private set; }
+    /// <summary>The live one of the scene running on this thread: a scene and its game run on one thread, and scenes on other threads keep theirs.</summary>
+    public static GameSounds? instance => current;
+
+    [ThreadStatic]
+    static GameSounds? current;
 
     public required Clip collision1Sound { get; init; }
     public required Clip collision2Sound { get; init; }
@@ -14,12 +18,12 @@ public sealed class GameSounds : Component
 
     Audio audioSource => Scene!.Audio;
 
-    protected override void Awake() => instance = this;
+    protected override void Awake() => current = this;
 
     protected override void OnDestroy()
     {
-        if (instance == this)
-            instance = null;
+        if (current == this)
+            current = null;
     }
 
     /// <summary>One of the two clacks, at random.</summary>

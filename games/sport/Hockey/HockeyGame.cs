@@ -27,7 +27,7 @@ public static class HockeyGame
         KeepY = 4.7f;
 
     /// <summary>The fastest a struck puck goes, in world units a second: across the rink in about three quarters of a second.</summary>
-    public const float PuckTopSpeed = 12;
+    public const float PuckTopSpeed = 9;
 
     public const float PuckRadius = 0.3f,
         PuckMass = 1,

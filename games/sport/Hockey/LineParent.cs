@@ -9,19 +9,23 @@ public sealed class LineParent : Component
     /// <summary>How long a burst stays out of the pool, in seconds.</summary>
     public const float ShowSeconds = 1;
 
-    public static LineParent? instance { get; private set; }
+    /// <summary>The live one of the scene running on this thread: a scene and its game run on one thread, and scenes on other threads keep theirs.</summary>
+    public static LineParent? instance => current;
+
+    [ThreadStatic]
+    static LineParent? current;
 
     /// <summary>Makes one burst.</summary>
     public required Func<Node> tempObject { get; init; }
 
     public readonly Queue<Node> queue = new();
 
-    protected override void Awake() => instance = this;
+    protected override void Awake() => current = this;
 
     protected override void OnDestroy()
     {
-        if (instance == this)
-            instance = null;
+        if (current == this)
+            current = null;
     }
 
     /// <summary>A burst at a world point, when the pool lives.</summary>
