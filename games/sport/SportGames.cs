@@ -8,5 +8,6 @@ public static class SportGames
 {
     public static IReadOnlyList<NodeTemplate> Games { get; } = [new(HockeyGame.Name, HockeyGame.Build)];
 
-    public static IReadOnlyList<NodeTemplate> Banners { get; } = [];
+    public static IReadOnlyList<NodeTemplate> Banners { get; } =
+    [new(HockeyGame.Name, HockeyBanners.Tile), new(HockeyGame.Name + "Big", HockeyBanners.Big)];
 }
