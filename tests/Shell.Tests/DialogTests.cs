@@ -27,6 +27,18 @@ public class DialogTests
     }
 
     [Fact]
+    public void CloseAllAlsoStopsADialogAskedForInTheSameFrame()
+    {
+        var shell = new Shell();
+        shell.Frames(2);
+        // A goal asks for the countdown, and the players leave in the same frame.
+        shell.Ui.OpenDialog(ActivityUrls.GameStartAni, true, IOpenDialogData.Empty);
+        shell.Ui.OpenDialog(ActivityUrls.GameHome, true, IOpenDialogData.Empty);
+        shell.Frames(2);
+        Assert.Equal([ActivityUrls.GameHome], shell.Dialogs);
+    }
+
+    [Fact]
     public void TwoDialogsOpenedInOneFrameEachGetTheirOwnDataInCallOrder()
     {
         var shell = new Shell();
