@@ -1,5 +1,6 @@
 using System.Numerics;
 using Halfsies.Engine;
+using Halfsies.Framework;
 
 namespace Halfsies.Games.Sport.Hockey;
 
@@ -56,6 +57,7 @@ public sealed class Ball : Component, ICollisionEnterHandler, ICollisionExitHand
     public void Initialize()
     {
         Node.Position = Vector2.Zero;
+        PublicUtils.Instance.ClearTrailRenderPoint(Node);
         runDir = Vector2.Zero;
         Rigibody.Velocity = Vector2.Zero;
         inPlay = false;
@@ -76,6 +78,8 @@ public sealed class Ball : Component, ICollisionEnterHandler, ICollisionExitHand
     void Serve(bool toRed)
     {
         Node.Position = Vector2.Zero;
+        // The jump back to the centre leaves no streak behind.
+        PublicUtils.Instance.ClearTrailRenderPoint(Node);
         float x = Random.Range(-1f, 1f);
         float y = toRed ? Random.Range(-1f, -0.5f) : Random.Range(0.5f, 1f);
         runDir = Normalized(new Vector2(x, y));
