@@ -1,4 +1,5 @@
 using Halfsies.Games.Sport.Hockey;
+using Halfsies.Games.Sport.PingPong;
 using Halfsies.Shell;
 
 namespace Halfsies.Games.Sport;
@@ -6,7 +7,8 @@ namespace Halfsies.Games.Sport;
 /// <summary>The sport family: each game's template, and its two banners (the tile's and the big one, named with "Big").</summary>
 public static class SportGames
 {
-    public static IReadOnlyList<NodeTemplate> Games { get; } = [new(HockeyGame.Name, HockeyGame.Build)];
+    public static IReadOnlyList<NodeTemplate> Games { get; } =
+    [new(HockeyGame.Name, HockeyGame.Build), new(PingPongGame.Name, PingPongGame.Build)];
 
     public static IReadOnlyList<NodeTemplate> Banners { get; } =
     [new(HockeyGame.Name, HockeyBanners.Tile), new(HockeyGame.Name + "Big", HockeyBanners.Big)];
