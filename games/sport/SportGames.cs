@@ -11,5 +11,10 @@ public static class SportGames
     [new(HockeyGame.Name, HockeyGame.Build), new(PingPongGame.Name, PingPongGame.Build)];
 
     public static IReadOnlyList<NodeTemplate> Banners { get; } =
-    [new(HockeyGame.Name, HockeyBanners.Tile), new(HockeyGame.Name + "Big", HockeyBanners.Big)];
+    [
+        new(HockeyGame.Name, HockeyBanners.Tile),
+        new(HockeyGame.Name + "Big", HockeyBanners.Big),
+        new(PingPongGame.Name, PingPongBanners.Tile),
+        new(PingPongGame.Name + "Big", PingPongBanners.Big),
+    ];
 }
