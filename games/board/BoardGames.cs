@@ -5,7 +5,9 @@ namespace Halfsies.Games.Board;
 /// <summary>The board family: each game's template, and its two banners (the tile's and the big one, named with "Big").</summary>
 public static class BoardGames
 {
-    public static IReadOnlyList<NodeTemplate> Games { get; } = [];
+    public static IReadOnlyList<NodeTemplate> Games { get; } =
+    [new(HorseRacingGame.Name, HorseRacingGame.Build), new(ClapHandsGame.Name, ClapHandsGame.Build), new(CatGame.Name, CatGame.Build)];
 
-    public static IReadOnlyList<NodeTemplate> Banners { get; } = [];
+    public static IReadOnlyList<NodeTemplate> Banners { get; } =
+    [HorseBanner.Tile, HorseBanner.Big, ClapBanner.Tile, ClapBanner.Big, CatBanner.Tile, CatBanner.Big];
 }

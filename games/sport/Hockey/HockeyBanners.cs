@@ -1,25 +1,21 @@
 using System.Numerics;
 using Halfsies.Engine;
+using Halfsies.Shell;
 
 namespace Halfsies.Games.Sport.Hockey;
 
 /// <summary>The air hockey banners: red's mallet smacks the puck toward blue's goal, lines flying from the hit.</summary>
 public static class HockeyBanners
 {
-    /// <summary>The tile's and the big banner's sizes, in canvas units.</summary>
-    static readonly Vector2 TileSize = new(400, 400),
-        BigSize = new(1000, 560);
-
-    public static Node Tile() => Build(HockeyGame.Name, TileSize, scale: 0.45f, turn: 0, focus: new(0.1f, 0.1f));
+    public static Node Tile() => Build(Banner.TileSize, scale: 0.4f, turn: 0, focus: new(0.1f, 0.1f));
 
     /// <summary>The big banner lies the table on its side, red's goal on the left.</summary>
-    public static Node Big() => Build(HockeyGame.Name + "Big", BigSize, scale: 0.52f, turn: -90, focus: new(0, 0));
+    public static Node Big() => Build(Banner.BigSize, scale: 0.47f, turn: -90, focus: new(0, 0));
 
     /// <summary>A window onto the table, scaled and turned, centred on <paramref name="focus"/> (a rink point in world units).</summary>
-    static Node Build(string name, Vector2 size, float scale, float turn, Vector2 focus)
+    static Node Build(Vector2 size, float scale, float turn, Vector2 focus)
     {
-        var banner = new Node(name) { Size = size };
-        banner.Add(new Mask { CornerRadius = 36 });
+        var banner = Banner.Frame(size);
         float u = Scene.UnitsPerWorld;
         var rink = new Node("rink")
         {

@@ -134,7 +134,7 @@ public static class HockeyGame
                 blueToucher = blueArea,
                 touchers = [redArea.Require<Toucher>(), blueArea.Require<Toucher>()],
                 winScore = WinScore,
-                keyMap = keys,
+                Keys = keys,
                 GardeText = redScore,
                 GardeEnemyText = blueScore,
             }

@@ -29,9 +29,6 @@ public sealed class HockeyGameMg : GamePrefabBaseMg
     /// <summary>Points that win the match.</summary>
     public required int winScore { get; init; }
 
-    /// <summary>The keys' fingers; both sets play red against the computer.</summary>
-    public required KeyMap keyMap { get; init; }
-
     public PadAI? ai;
 
     /// <summary>Who scored last: true for red.</summary>
@@ -62,15 +59,8 @@ public sealed class HockeyGameMg : GamePrefabBaseMg
 
     public override void InitView() { }
 
-    protected override void Start()
-    {
-        keyMap.BothSetsPlayRed = IsAi;
-        keyMap.ShowKeyCaps();
-    }
-
     public override void GameStart()
     {
-        keyMap.HideKeyCaps();
         if (count == 0)
             ball.ToRamdom();
         else if (redWin)

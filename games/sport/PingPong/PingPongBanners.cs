@@ -1,26 +1,22 @@
 using System.Numerics;
 using Halfsies.Engine;
+using Halfsies.Shell;
 
 namespace Halfsies.Games.Sport.PingPong;
 
 /// <summary>The table tennis banners: red's racket has just struck, the ball swells over the net toward blue.</summary>
 public static class PingPongBanners
 {
-    /// <summary>The tile's and the big banner's sizes, in canvas units.</summary>
-    static readonly Vector2 TileSize = new(400, 400),
-        BigSize = new(1000, 560);
-
     /// <summary>The tile comes in close: both rackets near the net.</summary>
-    public static Node Tile() => Build(PingPongGame.Name, TileSize, scale: 0.42f, turn: 0, reach: 0.45f);
+    public static Node Tile() => Build(Banner.TileSize, scale: 0.42f, turn: 0, reach: 0.38f);
 
     /// <summary>The big banner lies the table on its side, red on the left.</summary>
-    public static Node Big() => Build(PingPongGame.Name + "Big", BigSize, scale: 0.42f, turn: -90, reach: 1);
+    public static Node Big() => Build(Banner.BigSize, scale: 0.4f, turn: -90, reach: 1);
 
     /// <param name="reach">How far from the net the rackets stand, as a share of their places on the big banner.</param>
-    static Node Build(string name, Vector2 size, float scale, float turn, float reach)
+    static Node Build(Vector2 size, float scale, float turn, float reach)
     {
-        var banner = new Node(name) { Size = size };
-        banner.Add(new Mask { CornerRadius = 36 });
+        var banner = Banner.Frame(size);
         banner.Add(new Node("floor") { Size = new(Scene.CanvasWidth, Scene.CanvasHeight) }).Add(PingPongArt.Floor);
         var table = new Node("desktop") { Scale = new(scale, scale), Rotation = turn };
         banner.Add(table);

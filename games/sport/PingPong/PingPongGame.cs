@@ -74,7 +74,7 @@ public static class PingPongGame
                 mRacketMgRed = red,
                 mRacketMgBlue = blue,
                 mPingPongBallMg = ball,
-                keyMap = keys,
+                Keys = keys,
                 GardeText = redScore,
                 GardeEnemyText = blueScore,
             }

@@ -24,9 +24,6 @@ public sealed class PingPongGameMg : GamePrefabBaseMg
     public required RacketMg mRacketMgBlue { get; init; }
     public required PingPongBallMg mPingPongBallMg { get; init; }
 
-    /// <summary>The keys' fingers; both sets play red against the computer.</summary>
-    public required KeyMap keyMap { get; init; }
-
     /// <summary>How far from the net a stroke lands, in table units.</summary>
     public float ballFallY = 200;
 
@@ -50,15 +47,8 @@ public sealed class PingPongGameMg : GamePrefabBaseMg
 
     public override void InitView() { }
 
-    protected override void Start()
-    {
-        keyMap.BothSetsPlayRed = IsAi;
-        keyMap.ShowKeyCaps();
-    }
-
     public override void GameStart()
     {
-        keyMap.HideKeyCaps();
         InitAiRacketPoint();
         mPingPongBallMg.Init();
     }
