@@ -40,34 +40,39 @@ public sealed class GameSounds : Component
             s.audioSource.Play(s.winSound);
     }
 
-    static Clip[]? clips;
+    static Clip? clack1,
+        clack2,
+        horn;
 
-    /// <summary>The clips: two clacks of hard plastic, and a rising horn for a goal.</summary>
-    public static Clip[] Clips =>
-        clips ??= [
-            Synth
-                .Sound(Wave.Triangle)
-                .Sweep(1500, 820)
-                .Length(0.06)
-                .Noise(0.35, highPass: 900)
-                .Adsr(0.002, 0.02, 0.4, 0.035)
-                .Gain(0.75)
-                .Render("collision1"),
-            Synth
-                .Sound(Wave.Triangle)
-                .Sweep(1150, 640)
-                .Length(0.07)
-                .Noise(0.3, highPass: 700)
-                .Adsr(0.002, 0.02, 0.4, 0.04)
-                .Gain(0.75)
-                .Render("collision2"),
-            Synth
-                .Sound(Wave.Square)
-                .Arpeggio("G4 C5 E5 G5 C6", 0.09)
-                .Length(0.7)
-                .Mellow(2400)
-                .Adsr(0.01, 0.1, 0.7, 0.25)
-                .Gain(0.55)
-                .Render("win"),
-        ];
+    /// <summary>Two clacks of hard plastic, a little apart in pitch.</summary>
+    public static Clip Clack1 =>
+        clack1 ??= Synth
+            .Sound(Wave.Triangle)
+            .Sweep(1500, 820)
+            .Length(0.06)
+            .Noise(0.35, highPass: 900)
+            .Adsr(0.002, 0.02, 0.4, 0.035)
+            .Gain(0.75)
+            .Render("collision1");
+
+    public static Clip Clack2 =>
+        clack2 ??= Synth
+            .Sound(Wave.Triangle)
+            .Sweep(1150, 640)
+            .Length(0.07)
+            .Noise(0.3, highPass: 700)
+            .Adsr(0.002, 0.02, 0.4, 0.04)
+            .Gain(0.75)
+            .Render("collision2");
+
+    /// <summary>A goal: a rising horn.</summary>
+    public static Clip Horn =>
+        horn ??= Synth
+            .Sound(Wave.Square)
+            .Arpeggio("G4 C5 E5 G5 C6", 0.09)
+            .Length(0.7)
+            .Mellow(2400)
+            .Adsr(0.01, 0.1, 0.7, 0.25)
+            .Gain(0.55)
+            .Render("win");
 }

@@ -110,9 +110,9 @@ public static class HockeyGame
             {
                 new GameSounds
                 {
-                    collision1Sound = GameSounds.Clips[0],
-                    collision2Sound = GameSounds.Clips[1],
-                    winSound = GameSounds.Clips[2],
+                    collision1Sound = GameSounds.Clack1,
+                    collision2Sound = GameSounds.Clack2,
+                    winSound = GameSounds.Horn,
                 },
             }
         );
