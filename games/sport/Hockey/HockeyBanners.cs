@@ -7,13 +7,17 @@ namespace Halfsies.Games.Sport.Hockey;
 /// <summary>The air hockey banners: red's mallet smacks the puck toward blue's goal, lines flying from the hit.</summary>
 public static class HockeyBanners
 {
-    public static Node Tile() => Build(Banner.TileSize, scale: 0.4f, turn: 0, focus: new(0.1f, 0.1f));
+    /// <summary>The tile comes in close on the strike, the pieces gathered round the centre circle.</summary>
+    public static Node Tile() =>
+        Build(Banner.TileSize, scale: 0.72f, turn: 0, focus: new(0.15f, 0), new(-0.75f, -0.55f), new(0.35f, 0.2f), new(1.15f, 0.75f));
 
     /// <summary>The big banner lies the table on its side, red's goal on the left.</summary>
-    public static Node Big() => Build(Banner.BigSize, scale: 0.47f, turn: -90, focus: new(0, 0));
+    public static Node Big() =>
+        Build(Banner.BigSize, scale: 0.47f, turn: -90, focus: new(0, 0), new(-0.55f, -1.45f), new(0.05f, -0.5f), new(0.75f, 1.7f));
 
     /// <summary>A window onto the table, scaled and turned, centred on <paramref name="focus"/> (a rink point in world units).</summary>
-    static Node Build(Vector2 size, float scale, float turn, Vector2 focus)
+    /// <param name="red">Where red's mallet stands, and <paramref name="puck"/> and <paramref name="blue"/> the others, in rink units.</param>
+    static Node Build(Vector2 size, float scale, float turn, Vector2 focus, Vector2 red, Vector2 puck, Vector2 blue)
     {
         var banner = Banner.Frame(size);
         float u = Scene.UnitsPerWorld;
@@ -25,27 +29,28 @@ public static class HockeyBanners
         };
         banner.Add(rink);
         rink.Add(new Node("table") { Size = new(Scene.CanvasWidth, Scene.CanvasHeight) }).Add(HockeyArt.Table);
-        Vector2 red = new(-0.55f, -1.45f),
-            puck = new(0.05f, -0.55f),
-            blue = new(0.75f, 1.7f);
         Piece(rink, HockeyArt.Shadow, blue + new Vector2(0.07f, -0.08f), 0.9f);
         Piece(rink, HockeyArt.Mallet.For(Side.Blue), blue, 0.9375f);
+        // The puck streaks away from the mallet that struck it, lines bursting from the hit.
+        var dir = Vector2.Normalize(puck - red);
+        var from = red + dir * HockeyGame.MalletRadius;
+        var to = puck - dir * 0.1f;
         var streak = new Node("streak")
         {
-            Position = (puck - new Vector2(0.3f, 0.5f)) * u,
-            Rotation = 31,
-            Size = new(0.5f * u, 1.3f * u),
+            Position = (from + to) / 2 * u,
+            Rotation = MathF.Atan2(dir.Y, dir.X) * Maths.Rad2Deg - 90,
+            Size = new(0.42f * u, Vector2.Distance(from, to) * u),
         };
         streak.Add(
             new Shape
             {
                 Kind = ShapeKind.RoundedRectangle,
-                CornerRadius = 0.25f * u,
-                Fill = Color.Hex("#9FB4D6").WithAlpha(0.45f),
+                CornerRadius = 0.21f * u,
+                Fill = Color.Hex("#9FB4D6").WithAlpha(0.5f),
             }
         );
         rink.Add(streak);
-        var burst = Piece(rink, HockeyArt.Burst, Vector2.Lerp(red, puck, 0.5f), 1.5f);
+        var burst = Piece(rink, HockeyArt.Burst, from, 1.3f);
         burst.Rotation = 20;
         Piece(rink, HockeyArt.Shadow, puck + new Vector2(0.05f, -0.06f), 0.6f);
         Piece(rink, HockeyArt.Puck, puck, 0.625f);
