@@ -6,8 +6,22 @@ namespace Halfsies.Games.Board;
 public static class BoardGames
 {
     public static IReadOnlyList<NodeTemplate> Games { get; } =
-    [new(HorseRacingGame.Name, HorseRacingGame.Build), new(ClapHandsGame.Name, ClapHandsGame.Build), new(CatGame.Name, CatGame.Build)];
+    [
+        new(HorseRacingGame.Name, HorseRacingGame.Build),
+        new(ClapHandsGame.Name, ClapHandsGame.Build),
+        new(CatGame.Name, CatGame.Build),
+        new(FoodieGame.Name, FoodieGame.Build),
+    ];
 
     public static IReadOnlyList<NodeTemplate> Banners { get; } =
-    [HorseBanner.Tile, HorseBanner.Big, ClapBanner.Tile, ClapBanner.Big, CatBanner.Tile, CatBanner.Big];
+    [
+        HorseBanner.Tile,
+        HorseBanner.Big,
+        ClapBanner.Tile,
+        ClapBanner.Big,
+        CatBanner.Tile,
+        CatBanner.Big,
+        FoodieBanner.Tile,
+        FoodieBanner.Big,
+    ];
 }

@@ -66,17 +66,24 @@ public sealed class UIMg : Component
         GameEndTime = 0;
     }
 
-    /// <summary>Opens a dialog one frame from now; with <paramref name="closeAll"/> every open dialog goes at once.</summary>
+    readonly List<Sequence> pendingOpens = [];
+
+    /// <summary>
+    /// Opens a dialog one frame from now; with <paramref name="closeAll"/> every open dialog goes at once, and so does every
+    /// one asked for earlier that has not opened yet (a round's countdown asked for in the frame the players leave).
+    /// </summary>
     public void OpenDialog(string name, bool closeAll, IOpenDialogData data)
     {
+        pendingOpens.RemoveAll(static s => !s.IsRunning);
         if (closeAll)
+        {
             CloseAllDialog();
-        opening.RemoveAll(static s => !s.IsRunning);
-        opening.Add(Run(OpenNextFrame(name, data)));
+            foreach (var pending in pendingOpens)
+                pending.Stop();
+            pendingOpens.Clear();
+        }
+        pendingOpens.Add(Run(OpenNextFrame(name, data)));
     }
-
-    /// <summary>Dialogs asked for but not yet open: closing every dialog stops them too, so a countdown asked for just before leaving never runs.</summary>
-    readonly List<Sequence> opening = [];
 
     IEnumerator OpenNextFrame(string name, IOpenDialogData data)
     {
@@ -95,9 +102,6 @@ public sealed class UIMg : Component
     /// <summary>Destroys every open dialog; each one's clean-up runs as it goes.</summary>
     public void CloseAllDialog()
     {
-        foreach (var open in opening)
-            open.Stop();
-        opening.Clear();
         foreach (var dialog in Node.Children.ToArray())
             dialog.Destroy();
     }

@@ -27,11 +27,10 @@ public class DialogTests
     }
 
     [Fact]
-    public void CloseAllAlsoStopsADialogAskedForInTheSameFrame()
+    public void OpeningWithCloseAllAlsoDropsADialogAskedForEarlierInTheFrame()
     {
         var shell = new Shell();
-        shell.Frames(2);
-        // A goal asks for the countdown, and the players leave in the same frame.
+        // A round's countdown asked for in the frame that the players leave for the home screen.
         shell.Ui.OpenDialog(ActivityUrls.GameStartAni, true, IOpenDialogData.Empty);
         shell.Ui.OpenDialog(ActivityUrls.GameHome, true, IOpenDialogData.Empty);
         shell.Frames(2);
