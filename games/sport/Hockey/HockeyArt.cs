@@ -10,6 +10,5 @@ static class HockeyArt
     public static readonly Picture Table = Load("table");
     public static readonly Picture Mallet = Load("mallet");
     public static readonly Picture Puck = Load("puck");
-    public static readonly Picture Shadow = Load("shadow");
     public static readonly Picture Burst = Load("burst");
 }

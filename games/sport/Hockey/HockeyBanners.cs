@@ -29,7 +29,7 @@ public static class HockeyBanners
         };
         banner.Add(rink);
         rink.Add(new Node("table") { Size = new(Scene.CanvasWidth, Scene.CanvasHeight) }).Add(HockeyArt.Table);
-        Piece(rink, HockeyArt.Shadow, blue + new Vector2(0.07f, -0.08f), 0.9f);
+        rink.Add(SoftShadow.Disc((blue + new Vector2(0.07f, -0.08f)) * u, 0.9f * u));
         Piece(rink, HockeyArt.Mallet.For(Side.Blue), blue, 0.9375f);
         // The puck streaks away from the mallet that struck it, lines bursting from the hit.
         var dir = Vector2.Normalize(puck - red);
@@ -52,9 +52,9 @@ public static class HockeyBanners
         rink.Add(streak);
         var burst = Piece(rink, HockeyArt.Burst, from, 1.3f);
         burst.Rotation = 20;
-        Piece(rink, HockeyArt.Shadow, puck + new Vector2(0.05f, -0.06f), 0.6f);
+        rink.Add(SoftShadow.Disc((puck + new Vector2(0.05f, -0.06f)) * u, 0.6f * u));
         Piece(rink, HockeyArt.Puck, puck, 0.625f);
-        Piece(rink, HockeyArt.Shadow, red + new Vector2(0.07f, -0.08f), 0.9f);
+        rink.Add(SoftShadow.Disc((red + new Vector2(0.07f, -0.08f)) * u, 0.9f * u));
         Piece(rink, HockeyArt.Mallet, red, 0.9375f);
         return banner;
     }

@@ -146,7 +146,7 @@ public static class HockeyGame
     static (Node node, Ball ball) Puck(Node lowerLeft, Node upperRight)
     {
         var puck = new Node("puck") { SortOrder = PuckOrder };
-        puck.Add(new Node("shadow") { Position = ShadowOffset }).Add(HockeyArt.Shadow).Node.Size = new(2 * PuckRadius, 2 * PuckRadius);
+        puck.Add(SoftShadow.Disc(ShadowOffset, 2 * PuckRadius));
         puck.Add(
             new Trail
             {
@@ -184,10 +184,7 @@ public static class HockeyGame
         bool isRed = side == Side.Red;
         var home = isRed ? Pad.RedHome : Pad.BlueHome;
         var node = new Node(isRed ? "redPad" : "bluePad") { Position = home, SortOrder = MalletOrder };
-        node.Add(new Node("shadow") { Position = ShadowOffset * 1.4f }).Add(HockeyArt.Shadow).Node.Size = new(
-            2 * MalletRadius,
-            2 * MalletRadius
-        );
+        node.Add(SoftShadow.Disc(ShadowOffset * 1.4f, 2 * MalletRadius));
         node.Add(new Node("image") { Size = HockeyArt.Mallet.Size / Scene.UnitsPerWorld }).Add(HockeyArt.Mallet.For(side));
         node.Add(new CircleCollider(MalletRadius) { Friction = 0, Bounciness = MalletBounce });
         node.Add(Body.Kinematic());

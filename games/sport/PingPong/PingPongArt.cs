@@ -12,7 +12,6 @@ static class PingPongArt
     public static readonly Picture Net = Load("net");
     public static readonly Picture Racket = Load("racket");
     public static readonly Picture Ball = Load("ball");
-    public static readonly Picture Shadow = Load("shadow");
     public static readonly Picture Flash = Load("flash");
     public static readonly Picture Bounce = Load("bounce");
 }

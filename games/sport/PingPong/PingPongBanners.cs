@@ -41,7 +41,7 @@ public static class PingPongBanners
             }
         );
         table.Add(streak);
-        table.Add(new Node("shadow") { Position = new(170, -80), Size = new(64, 64) }).Add(PingPongArt.Shadow);
+        table.Add(SoftShadow.Disc(new(170, -80), 56));
         table.Add(new Node("ball") { Position = new(10, -60), Scale = new(1.5f, 1.5f) }).Add(PingPongArt.Ball);
         return banner;
     }

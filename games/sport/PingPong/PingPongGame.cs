@@ -86,9 +86,7 @@ public static class PingPongGame
     static (Node box, PingPongBallMg ball) Ball(Node table)
     {
         var box = new Node("ballBox") { Position = new(0, -PingPongBallMg.ServeY), SortOrder = BallOrder };
-        var shadow = new Node("shadow") { Position = new(PingPongBallMg.ShadowRestX, 0) };
-        shadow.Add(PingPongArt.Shadow);
-        box.Add(shadow);
+        var shadow = box.Add(SoftShadow.Disc(new(PingPongBallMg.ShadowRestX, 0), 2 * BallRadius));
         var trail = new Trail
         {
             Time = 0.16f,
