@@ -154,14 +154,12 @@ public sealed class App : IDisposable
         }
     }
 
-    /// <summary>The shell's dialogs, with a plain stand-in for each main-road screen the shell has no template for.</summary>
+    /// <summary>The shell's dialogs, and every registered game with its banners.</summary>
     internal static GameResourceMg Resources()
     {
         var resources = new GameResourceMg();
         resources.dialogList.AddRange(ShellTemplates.Dialogs);
         resources.dialogList.Add(HomeTemplate.Template);
-        if (resources.GetDialog(ActivityUrls.GameHome) == null)
-            resources.dialogList.Add(new(ActivityUrls.GameHome, StandInHome.Tree));
         resources.gamePrefabsList.AddRange(GameRegistry.Games);
         resources.bannerSprList.AddRange(GameRegistry.Banners);
         return resources;

@@ -49,7 +49,7 @@ public class ScriptTests
         Assert.Contains(problem, Assert.Throws<FormatException>(() => ScriptStep.Parse(line)).Message);
 
     [Fact]
-    public void AScriptGoesFromTheHomeButtonsIntoAGameAndDumpsIt()
+    public void AScriptGoesFromTheHomesRandomButtonIntoAGameAndDumpsIt()
     {
         using var errors = new ErrorLog();
         using var app = new AppDriver();
@@ -59,7 +59,7 @@ public class ScriptTests
             new StringReader(
                 """
                 dump
-                tap TankGame/easy
+                tap GameHomeDialog/bottomBox/match
                 wait 5
                 dump
                 bogus line
@@ -69,11 +69,10 @@ public class ScriptTests
         var lines = output.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries);
         Assert.Equal(2, lines.Length);
         Assert.Contains("\"started\":false", lines[0]);
-        Assert.Contains("GameHomeDialog/list/content/TankGame/easy", lines[0]);
-        Assert.Contains("\"text\":\"Easy\"", lines[0]);
+        Assert.Contains("GameHomeDialog/bottomBox/match", lines[0]);
+        Assert.Contains("\"text\":\"RANDOM\"", lines[0]);
         Assert.Contains("\"started\":true", lines[1]);
-        Assert.Contains("Box2DGo/TankGame", lines[1]);
-        Assert.Equal(Opponent.Easy, app.World!.Host.Play.Opponent);
+        Assert.Contains("Box2DGo/", lines[1]);
         Assert.Equal(["script line 5 'bogus line': unknown step 'bogus'"], errors.Errors);
     }
 }
