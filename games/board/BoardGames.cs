@@ -7,5 +7,6 @@ public static class BoardGames
 {
     public static IReadOnlyList<NodeTemplate> Games { get; } = [new(AnswerGame.Name, AnswerGame.Build)];
 
-    public static IReadOnlyList<NodeTemplate> Banners { get; } = [];
+    public static IReadOnlyList<NodeTemplate> Banners { get; } =
+    [new(AnswerGame.Name, AnswerBanners.Tile), new(AnswerGame.Name + "Big", AnswerBanners.Big)];
 }

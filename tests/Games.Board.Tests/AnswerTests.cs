@@ -284,5 +284,13 @@ public class AnswerTests
         quiz.Shot("wrong");
         quiz.Host.Seconds(0.3);
         quiz.Shot("leaving");
+        foreach (var banner in BoardGames.Banners.Where(b => b.Name.StartsWith(AnswerGame.Name, StringComparison.Ordinal)))
+        {
+            var node = banner.Instantiate();
+            quiz.Game.Node.Add(node);
+            quiz.Shot(banner.Name);
+            node.Destroy();
+        }
+        Assert.Equal(0, Log.ErrorCount);
     }
 }

@@ -1,0 +1,53 @@
+using System.Numerics;
+using Halfsies.Engine;
+
+namespace Halfsies.Games.Board;
+
+/// <summary>The quiz's banners: red's slate at the moment of a decision, a right tile filled green beside a crossed one.</summary>
+public static class AnswerBanners
+{
+    /// <summary>The home tile's picture and the game card's, in canvas units.</summary>
+    public static readonly Vector2 TileSize = new(420, 340),
+        BigSize = new(960, 540);
+
+    public static Node Tile() => Banner(AnswerGame.Name, TileSize, slateScale: 0.37f, tiles: [("56", true), ("54", false)]);
+
+    public static Node Big() =>
+        Banner(AnswerGame.Name + "Big", BigSize, slateScale: 0.58f, tiles: [("54", false), ("56", true), ("65", null)]);
+
+    /// <summary>A slate on the plank wall with a question and a row of tiles: true filled green, false crossed, null plain.</summary>
+    static Node Banner(string name, Vector2 size, float slateScale, (string text, bool? right)[] tiles)
+    {
+        var banner = new Node(name) { Size = size };
+        banner.Add(new Mask { CornerRadius = 24 });
+        banner.Add(new Node("wall") { Size = new(size.X, size.X * 1920 / 1080) }).Add(AnswerArt.Wall);
+        var slate = new Node("slate") { Scale = new(slateScale, slateScale), Position = new(0, -size.Y * 0.06f) };
+        slate.Add(AnswerArt.Slate);
+        banner.Add(slate);
+        var question = new Node("question") { Position = new(0, 200), Size = new(700, 200) };
+        question.Add(
+            new Label("7x8")
+            {
+                FontSize = 150,
+                OutlineWidth = 14,
+                Color = Color.White,
+            }
+        );
+        slate.Add(question);
+        float pitch = 320;
+        float x0 = -(tiles.Length - 1) * pitch / 2;
+        for (int i = 0; i < tiles.Length; i++)
+        {
+            var (text, right) = tiles[i];
+            var tile = new Node("tile" + i) { Position = new(x0 + i * pitch, -120), Size = new(300, 220) };
+            tile.Add(new Node("tileImg") { Size = tile.Size }).Add(AnswerArt.Tile);
+            if (right is { } r)
+                tile.Add(new Node("fill") { Size = tile.Size }).Add(r ? AnswerArt.FillOk : AnswerArt.FillNo);
+            tile.Add(new Node("number") { Size = new(260, 180) }).Add(new Label(text) { FontSize = 96, Color = Label.Ink });
+            if (right == false)
+                tile.Add(new Node("cross") { Size = new(150, 150) }).Add(AnswerArt.Cross);
+            slate.Add(tile);
+        }
+        return banner;
+    }
+}
