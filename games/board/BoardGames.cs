@@ -5,7 +5,7 @@ namespace Halfsies.Games.Board;
 /// <summary>The board family: each game's template, and its two banners (the tile's and the big one, named with "Big").</summary>
 public static class BoardGames
 {
-    public static IReadOnlyList<NodeTemplate> Games { get; } = [new(AnswerGame.Name, AnswerGame.Build)];
+    public static IReadOnlyList<NodeTemplate> Games { get; } = [new(AnswerGame.Name, AnswerGame.Build), new(FlopGame.Name, FlopGame.Build)];
 
     public static IReadOnlyList<NodeTemplate> Banners { get; } =
     [new(AnswerGame.Name, AnswerBanners.Tile), new(AnswerGame.Name + "Big", AnswerBanners.Big)];

@@ -142,9 +142,11 @@ public class AnswerTests
         Assert.False(quiz.Game.isChoose);
         quiz.Press(Quiz.RedKey(0));
         quiz.Host.Until(() => quiz.Host.Play.IsGameStart);
-        quiz.Host.Seconds(1);
         Assert.Equal((0, 0), (quiz.Game.GardeVal, quiz.Game.GardeEnemyVal));
         Assert.True(quiz.Game.isChoose);
+        // The question has only begun to fade in, and its tiles already take taps.
+        quiz.Press(Quiz.RedKey(0));
+        Assert.False(quiz.Game.isChoose);
     }
 
     [Fact]

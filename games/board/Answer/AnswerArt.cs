@@ -14,5 +14,4 @@ static class AnswerArt
     public static readonly Picture FillOk = Load("fill-ok");
     public static readonly Picture FillNo = Load("fill-no");
     public static readonly Picture Cross = Load("cross");
-    public static readonly Picture Star = Load("star");
 }

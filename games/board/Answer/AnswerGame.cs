@@ -78,7 +78,7 @@ public static class AnswerGame
         var board = new Node(isRed ? "redBoard" : "blueBoard") { Size = new(1080, 1920), Rotation = upright };
         board.Add(new Node("slate") { Position = new(0, SlateY) }).Add(AnswerArt.Slate.For(side));
 
-        var score = ScorePill.Create(side, AnswerArt.Star, ScoreAt);
+        var score = ScorePill.Create(side, BoardArt.Star, ScoreAt);
         score.Node.Rotation = upright;
         board.Add(score.Node);
         var slateClip = SlateClip();

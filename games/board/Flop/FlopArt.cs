@@ -1,0 +1,19 @@
+using Halfsies.Engine;
+
+namespace Halfsies.Games.Board;
+
+/// <summary>The memory game's pictures: the cloth, the card back, the sixteen faces and the turn ribbon (red, recoloured for blue).</summary>
+static class FlopArt
+{
+    static Picture Load(string name) => Picture.Load(typeof(FlopArt).Assembly, "Flop/art/" + name);
+
+    public static readonly Picture Cloth = Load("cloth");
+    public static readonly Picture Back = Load("back");
+    public static readonly Picture Shadow = Load("shadow");
+    public static readonly Picture Turn = Load("turn");
+
+    static readonly Dictionary<string, Picture> faces = Enum.GetNames<EFlopCardType>().ToDictionary(n => n, Load);
+
+    /// <summary>A face by its picture's name.</summary>
+    public static Picture Face(string name) => faces.TryGetValue(name, out var p) ? p : Load(name);
+}

@@ -1,0 +1,131 @@
+using System.Numerics;
+using Halfsies.Engine;
+
+namespace Halfsies.Games.Board;
+
+/// <summary>
+/// The memory game's template: a cloth tinted for the side to move, the table of tilted cards, a turn ribbon at each edge
+/// and both scores at the right.
+/// </summary>
+public static class FlopGame
+{
+    public const string Name = "FlopGame";
+
+    /// <summary>The two flip animations' states.</summary>
+    public const string OpenState = "open",
+        CloseState = "Close",
+        RestState = "rest";
+
+    /// <summary>Seconds of each flip animation; the picture changes half way.</summary>
+    public const float FlipSeconds = 0.4f;
+
+    /// <summary>How much a turning card swells as it stands edge-on.</summary>
+    const float FlipSwell = 1.12f;
+
+    /// <summary>The table's origin from the screen's centre: its x counts from its left edge.</summary>
+    static readonly Vector2 TableAt = new(-560, 0);
+
+    public static readonly Vector2 CardSize = new(135, 165);
+
+    /// <summary>The shadow's offset below a card, in canvas units.</summary>
+    static readonly Vector2 ShadowOffset = new(6, -8);
+
+    /// <summary>The turn ribbon's size, in canvas units.</summary>
+    static readonly Vector2 RibbonSize = new(760, 300);
+
+    /// <summary>The scores at the right edge, above and below the middle.</summary>
+    static readonly Vector2 ScoreAt = new(428, -110);
+
+    public static Node Build()
+    {
+        var root = new Node(Name);
+        root.Stretch();
+        var bg = root.Add(new Node("bgImg") { Size = new(1080, 1920) }).Add(FlopArt.Cloth);
+        var table = new Node("cardTable") { Position = TableAt };
+        root.Add(table);
+
+        var redBox = Ribbon(Side.Red);
+        var blueBox = Ribbon(Side.Blue);
+        root.Add(redBox);
+        root.Add(blueBox);
+
+        var redScore = ScorePill.Create(Side.Red, BoardArt.Star, ScoreAt);
+        var blueScore = ScorePill.Create(Side.Blue, BoardArt.Star, ScoreAt * new Vector2(1, -1));
+        root.Add(redScore.Node);
+        root.Add(blueScore.Node);
+
+        var keys = new KeyMap();
+        keys.Cursor(Side.Red);
+        keys.Cursor(Side.Blue);
+        root.Add(keys);
+
+        root.Add(
+            new FlopGameMg
+            {
+                audioClipSuccess = FlopSounds.Success,
+                audioClipRemove = FlopSounds.Remove,
+                cardBoxPrefab = Card,
+                cardTable = table,
+                bgImg = bg,
+                redBoxRt = redBox,
+                blueBoxRt = blueBox,
+                keyMap = keys,
+                GardeText = redScore,
+                GardeEnemyText = blueScore,
+            }
+        );
+        return root;
+    }
+
+    /// <summary>A side's turn ribbon, anchored to its own edge; it rests beyond the edge and catches no clicks.</summary>
+    static Node Ribbon(Side side)
+    {
+        bool isRed = side == Side.Red;
+        var box = new Node(isRed ? "redBox" : "blueBox")
+        {
+            Anchor = new(0.5f, isRed ? 0 : 1),
+            Pivot = new(0.5f, isRed ? 0 : 1),
+            Size = RibbonSize,
+        };
+        box.Add(new Node("ribbon") { Size = RibbonSize, Rotation = isRed ? 0 : 180 }).Add(FlopArt.Turn.For(side)).Hittable = false;
+        return box;
+    }
+
+    /// <summary>A card: its shadow, and the face that the flip animations turn and swap.</summary>
+    static Node Card()
+    {
+        var card = new Node("FlopCardBox") { Size = CardSize, Hittable = true };
+        card.Add(new Node("shadow") { Position = ShadowOffset, Size = CardSize }).Add(FlopArt.Shadow);
+        var face = new Node("face") { Size = CardSize };
+        var picture = face.Add(FlopArt.Back);
+        card.Add(face);
+        var animator = card.Add(new Animator());
+        animator.Add(new AnimationClip(RestState, 0.01f) { Track.Scale("face", (0, Vector2.One)) });
+        animator.Add(Flip(OpenState, ("OnChangeCar", FlipSeconds / 2)));
+        animator.Add(Flip(CloseState, ("OnClose", 0), ("OnCloseChangeCar", FlipSeconds / 2)));
+        var ani = face.Add(new FlopCardAniMg { sprRender = picture, animator = animator });
+        card.Add(
+            new FlopCardBoxMg
+            {
+                animator = animator,
+                mAni = ani,
+                audioSource = FlopSounds.Flip,
+                spriteAtlas = FlopArt.Face,
+            }
+        );
+        return card;
+    }
+
+    /// <summary>A flip: the face narrows to its edge, swaps, and widens again; the end is reported last.</summary>
+    static AnimationClip Flip(string name, params (string name, float time)[] events)
+    {
+        var clip = new AnimationClip(name, FlipSeconds)
+        {
+            Track.Scale("face", (0, Vector2.One), (FlipSeconds / 2, new Vector2(0, FlipSwell)), (FlipSeconds, Vector2.One)),
+        };
+        foreach (var (e, t) in events)
+            clip.Add(t, e);
+        clip.Add(FlipSeconds, "OnAniEnd");
+        return clip;
+    }
+}
