@@ -360,18 +360,20 @@ public class FlopTests
         t.Host.Seconds(0.8);
         t.Shot("up");
         t.Host.Seconds(0.4);
-        t.Shot("flying");
+        t.Shot("showing");
         t.Host.Seconds(0.7);
-        t.Shot("leaving");
-        t.Host.Seconds(1);
+        t.Shot("flying");
+        t.Host.Until(() => t.Game.redBoxRt.Position.Y > -1, 3);
         t.Shot("banner");
         var (c, d) = t.Two(pair: false);
         t.Click(c);
         t.Click(d);
-        t.Host.Seconds(1.2);
+        t.Host.Seconds(1.0);
         t.Shot("closing");
-        t.Host.Seconds(1.6);
+        t.Host.Seconds(0.5);
         t.Shot("blue-turn");
+        t.Host.Seconds(1.5);
+        t.Shot("computer");
         foreach (var banner in BoardGames.Banners.Where(x => x.Name.StartsWith(FlopGame.Name, StringComparison.Ordinal)))
         {
             var node = banner.Instantiate();

@@ -11,6 +11,9 @@ static class FlopArt
     public static readonly Picture Back = Load("back");
     public static readonly Picture Shadow = Load("shadow");
     public static readonly Picture Turn = Load("turn");
+    public static readonly Picture Mug = Load("mug");
+    public static readonly Picture Cookies = Load("cookies");
+    public static readonly Picture Plant = Load("plant");
 
     static readonly Dictionary<string, Picture> faces = Enum.GetNames<EFlopCardType>().ToDictionary(n => n, Load);
 

@@ -31,16 +31,26 @@ public static class FlopGame
     static readonly Vector2 ShadowOffset = new(6, -8);
 
     /// <summary>The turn ribbon's size, in canvas units.</summary>
-    static readonly Vector2 RibbonSize = new(760, 300);
+    static readonly Vector2 RibbonSize = new(912, 360);
 
     /// <summary>The scores at the right edge, above and below the middle.</summary>
     static readonly Vector2 ScoreAt = new(428, -110);
+
+    /// <summary>Things on the table around the cards: picture, place and angle in canvas units and degrees.</summary>
+    static readonly (Picture picture, Vector2 at, float deg)[] Props =
+    [
+        (FlopArt.Mug, new(-430, 770), 20),
+        (FlopArt.Cookies, new(-420, -770), -10),
+        (FlopArt.Plant, new(440, 800), 0),
+    ];
 
     public static Node Build()
     {
         var root = new Node(Name);
         root.Stretch();
         var bg = root.Add(new Node("bgImg") { Size = new(1080, 1920) }).Add(FlopArt.Cloth);
+        foreach (var (picture, at, deg) in Props)
+            root.Add(new Node("prop") { Position = at, Rotation = deg }).Add(picture).Hittable = false;
         var table = new Node("cardTable") { Position = TableAt };
         root.Add(table);
 
