@@ -7,5 +7,5 @@ public static class BattleGames
 {
     public static IReadOnlyList<NodeTemplate> Games { get; } = [new(TankGame.Name, TankGame.Build)];
 
-    public static IReadOnlyList<NodeTemplate> Banners { get; } = [];
+    public static IReadOnlyList<NodeTemplate> Banners { get; } = [TankBanner.Tile, TankBanner.Big];
 }

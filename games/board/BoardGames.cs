@@ -5,8 +5,23 @@ namespace Halfsies.Games.Board;
 /// <summary>The board family: each game's template, and its two banners (the tile's and the big one, named with "Big").</summary>
 public static class BoardGames
 {
-    public static IReadOnlyList<NodeTemplate> Games { get; } = [new(AnswerGame.Name, AnswerGame.Build), new(FlopGame.Name, FlopGame.Build)];
+    public static IReadOnlyList<NodeTemplate> Games { get; } =
+    [
+        new(HorseRacingGame.Name, HorseRacingGame.Build),
+        new(ClapHandsGame.Name, ClapHandsGame.Build),
+        new(AnswerGame.Name, AnswerGame.Build),
+        new(FlopGame.Name, FlopGame.Build),
+    ];
 
     public static IReadOnlyList<NodeTemplate> Banners { get; } =
-    [new(AnswerGame.Name, AnswerBanners.Tile), new(AnswerGame.Name + "Big", AnswerBanners.Big)];
+    [
+        HorseBanner.Tile,
+        HorseBanner.Big,
+        ClapBanner.Tile,
+        ClapBanner.Big,
+        AnswerBanners.Tile,
+        AnswerBanners.Big,
+        FlopBanners.Tile,
+        FlopBanners.Big,
+    ];
 }

@@ -28,6 +28,12 @@ public abstract class GamePrefabBaseMg : Component
     /// <summary>Blue's score label (player 2, top half; the computer against the computer).</summary>
     public ITextView? GardeEnemyText { get; set; }
 
+    /// <summary>
+    /// The game's key map, if it has one: against the computer both key sets play red, and the key caps show until the round
+    /// starts.
+    /// </summary>
+    public KeyMap? Keys { get; init; }
+
     /// <summary>Red's score or lives.</summary>
     public int GardeVal { get; set; }
 
@@ -75,10 +81,19 @@ public abstract class GamePrefabBaseMg : Component
             GardeText.Text = GardeVal.ToString(System.Globalization.CultureInfo.InvariantCulture);
         if (GardeEnemyText != null)
             GardeEnemyText.Text = GardeEnemyVal.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        if (Keys != null)
+        {
+            Keys.BothSetsPlayRed = IsAi;
+            Keys.ShowKeyCaps();
+        }
         InitData();
         InitView();
         Play.GameStartAfter += GameStart;
+        if (Keys != null)
+            Play.GameStartAfter += HideKeyCaps;
     }
+
+    void HideKeyCaps() => Keys?.HideKeyCaps();
 
     protected override void OnDisable()
     {
@@ -92,6 +107,7 @@ public abstract class GamePrefabBaseMg : Component
         finally
         {
             Play.GameStartAfter -= GameStart;
+            Play.GameStartAfter -= HideKeyCaps;
         }
     }
 

@@ -280,7 +280,7 @@ public class FlopTests
     {
         var t = new Table(Opponent.Easy, seed: 3);
         var host = t.Host;
-        var cursor = t.Game.keyMap!.Bindings.OfType<CursorBinding>().First(b => b.Side == Side.Red);
+        var cursor = t.Game.Keys!.Bindings.OfType<CursorBinding>().First(b => b.Side == Side.Red);
         var seen = new Dictionary<int, EFlopCardType>();
         FlopCardBoxMg? target = null;
         bool ended = host.Until(

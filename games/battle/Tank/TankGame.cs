@@ -1,6 +1,7 @@
 using System.Numerics;
 using Halfsies.Engine;
 using Halfsies.Framework;
+using Halfsies.Shell;
 
 namespace Halfsies.Games.Battle;
 
@@ -125,7 +126,7 @@ public static class TankGame
                 triggerAniPrefab = HitBurst,
                 tankRedRt = red,
                 audioClipList = TankSounds.All,
-                keyMap = keys,
+                Keys = keys,
                 GardeText = new LabelText(redLives),
                 GardeEnemyText = new LabelText(blueLives),
             }

@@ -46,9 +46,6 @@ public sealed class TankGameMg : GamePrefabBaseMg
     /// <summary>The game's clips, each named after an <see cref="ETankSound"/> member.</summary>
     public required IReadOnlyList<Clip> audioClipList { get; init; }
 
-    /// <summary>The turns the keys into fingers on the sticks.</summary>
-    public KeyMap? keyMap { get; init; }
-
     public readonly List<Node> bulletList = [];
     public readonly List<Node> foodProintList = [];
 
@@ -56,20 +53,10 @@ public sealed class TankGameMg : GamePrefabBaseMg
 
     public override void InitView() { }
 
-    protected override void Start()
-    {
-        if (keyMap != null)
-        {
-            keyMap.BothSetsPlayRed = IsAi;
-            keyMap.ShowKeyCaps();
-        }
-    }
-
     public override void GameStart()
     {
         SetScore(StartLives, true);
         SetScore(StartLives, false);
-        keyMap?.HideKeyCaps();
     }
 
     public override void GameEndCallback() { }

@@ -1,25 +1,22 @@
 using System.Numerics;
 using Halfsies.Engine;
+using Halfsies.Shell;
 
 namespace Halfsies.Games.Board;
 
 /// <summary>The quiz's banners: red's slate at the moment of a decision, a right tile filled green beside a crossed one.</summary>
 public static class AnswerBanners
 {
-    /// <summary>The home tile's picture and the game card's, in canvas units.</summary>
-    public static readonly Vector2 TileSize = new(420, 340),
-        BigSize = new(960, 540);
+    public static NodeTemplate Tile =>
+        new(AnswerGame.Name, () => Build(Banner.TileSize, slateScale: 0.36f, tiles: [("56", true), ("54", false)]));
 
-    public static Node Tile() => Banner(AnswerGame.Name, TileSize, slateScale: 0.37f, tiles: [("56", true), ("54", false)]);
-
-    public static Node Big() =>
-        Banner(AnswerGame.Name + "Big", BigSize, slateScale: 0.58f, tiles: [("54", false), ("56", true), ("65", null)]);
+    public static NodeTemplate Big =>
+        new(AnswerGame.Name + "Big", () => Build(Banner.BigSize, slateScale: 0.58f, tiles: [("54", false), ("56", true), ("65", null)]));
 
     /// <summary>A slate on the plank wall with a question and a row of tiles: true filled green, false crossed, null plain.</summary>
-    static Node Banner(string name, Vector2 size, float slateScale, (string text, bool? right)[] tiles)
+    static Node Build(Vector2 size, float slateScale, (string text, bool? right)[] tiles)
     {
-        var banner = new Node(name) { Size = size };
-        banner.Add(new Mask { CornerRadius = 24 });
+        var banner = Banner.Frame(size);
         banner.Add(new Node("wall") { Size = new(size.X, size.X * 1920 / 1080) }).Add(AnswerArt.Wall);
         var slate = new Node("slate") { Scale = new(slateScale, slateScale), Position = new(0, -size.Y * 0.06f) };
         slate.Add(AnswerArt.Slate);

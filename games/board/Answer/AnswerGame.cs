@@ -62,7 +62,7 @@ public static class AnswerGame
                 audioClipNo = AnswerSounds.No,
                 mAnswerRoleMgRed = redRole,
                 mAnswerRoleMgBlue = blueRole,
-                keyMap = keys,
+                Keys = keys,
                 GardeText = redScore,
                 GardeEnemyText = blueScore,
             }
@@ -71,16 +71,17 @@ public static class AnswerGame
     }
 
     /// <summary>A side's board, its origin at the screen's centre; blue's is turned half a turn and its texts back upright.</summary>
-    static (Node board, AnswerRoleMg role, ScorePill score, Node[] tiles) Board(Side side)
+    static (Node board, AnswerRoleMg role, PoppingScore score, Node[] tiles) Board(Side side)
     {
         bool isRed = side == Side.Red;
         float upright = isRed ? 0 : 180;
         var board = new Node(isRed ? "redBoard" : "blueBoard") { Size = new(1080, 1920), Rotation = upright };
         board.Add(new Node("slate") { Position = new(0, SlateY) }).Add(AnswerArt.Slate.For(side));
 
-        var score = ScorePill.Create(side, BoardArt.Star, ScoreAt);
-        score.Node.Rotation = upright;
-        board.Add(score.Node);
+        // The pill faces its own side, and the board turns it back upright.
+        var (pill, label) = ScorePill.Build(side, ScoreAt);
+        board.Add(pill);
+        var score = new PoppingScore(pill, label);
         var slateClip = SlateClip();
         board.Add(slateClip);
 

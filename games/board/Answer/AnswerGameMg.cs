@@ -33,9 +33,6 @@ public sealed class AnswerGameMg : GamePrefabBaseMg
     public required AnswerRoleMg mAnswerRoleMgRed { get; init; }
     public required AnswerRoleMg mAnswerRoleMgBlue { get; init; }
 
-    /// <summary>Turns the keys into taps on the tiles.</summary>
-    public KeyMap? keyMap { get; init; }
-
     /// <summary>
     /// An answer may be chosen now. It opens with each question, not before: a tap on a tile still unseen must not score.
     /// </summary>
@@ -50,20 +47,7 @@ public sealed class AnswerGameMg : GamePrefabBaseMg
 
     public override void InitView() { }
 
-    protected override void Start()
-    {
-        if (keyMap != null)
-        {
-            keyMap.BothSetsPlayRed = IsAi;
-            keyMap.ShowKeyCaps();
-        }
-    }
-
-    public override void GameStart()
-    {
-        keyMap?.HideKeyCaps();
-        RefreshGame();
-    }
+    public override void GameStart() => RefreshGame();
 
     public override void GameEndCallback() { }
 

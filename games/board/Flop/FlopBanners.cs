@@ -1,44 +1,50 @@
 using System.Numerics;
 using Halfsies.Engine;
+using Halfsies.Shell;
 
 namespace Halfsies.Games.Board;
 
 /// <summary>The memory game's banners: a found pair of rabbits lifting off a table of face-down cards.</summary>
 public static class FlopBanners
 {
-    public static Node Tile() =>
-        Banner(
+    public static NodeTemplate Tile =>
+        new(
             FlopGame.Name,
-            AnswerBanners.TileSize,
-            backs: [(new(-150, -100), -8), (new(150, -110), 6), (new(-150, 100), 5), (new(150, 110), -7), (new(0, -130), 3)],
-            pair: [(new(-60, 20), -6), (new(70, 10), 8)],
-            pairScale: 1.3f
+            () =>
+                Build(
+                    Banner.TileSize,
+                    backs: [(new(-150, -100), -8), (new(150, -110), 6), (new(-150, 100), 5), (new(150, 110), -7), (new(0, -130), 3)],
+                    pair: [(new(-60, 20), -6), (new(70, 10), 8)],
+                    pairScale: 1.3f
+                )
         );
 
-    public static Node Big() =>
-        Banner(
+    public static NodeTemplate Big =>
+        new(
             FlopGame.Name + "Big",
-            AnswerBanners.BigSize,
-            backs:
-            [
-                (new(-380, -150), -8),
-                (new(-220, -160), 5),
-                (new(220, -150), -4),
-                (new(380, -160), 7),
-                (new(-380, 150), 6),
-                (new(-220, 160), -5),
-                (new(220, 150), 8),
-                (new(380, 160), -6),
-                (new(0, -180), 2),
-            ],
-            pair: [(new(-90, 30), -7), (new(90, 20), 9)],
-            pairScale: 1.6f
+            () =>
+                Build(
+                    Banner.BigSize,
+                    backs:
+                    [
+                        (new(-380, -150), -8),
+                        (new(-220, -160), 5),
+                        (new(220, -150), -4),
+                        (new(380, -160), 7),
+                        (new(-380, 150), 6),
+                        (new(-220, 160), -5),
+                        (new(220, 150), 8),
+                        (new(380, 160), -6),
+                        (new(0, -180), 2),
+                    ],
+                    pair: [(new(-90, 30), -7), (new(90, 20), 9)],
+                    pairScale: 1.6f
+                )
         );
 
-    static Node Banner(string name, Vector2 size, (Vector2 at, float deg)[] backs, (Vector2 at, float deg)[] pair, float pairScale)
+    static Node Build(Vector2 size, (Vector2 at, float deg)[] backs, (Vector2 at, float deg)[] pair, float pairScale)
     {
-        var banner = new Node(name) { Size = size };
-        banner.Add(new Mask { CornerRadius = 24 });
+        var banner = Banner.Frame(size);
         var cloth = banner.Add(new Node("cloth") { Size = new(size.X, size.X * 1920 / 1080) }).Add(FlopArt.Cloth);
         cloth.Tint = FlopGameMg.redColor;
         foreach (var (at, deg) in backs)

@@ -59,10 +59,12 @@ public static class FlopGame
         root.Add(redBox);
         root.Add(blueBox);
 
-        var redScore = ScorePill.Create(Side.Red, BoardArt.Star, ScoreAt);
-        var blueScore = ScorePill.Create(Side.Blue, BoardArt.Star, ScoreAt * new Vector2(1, -1));
-        root.Add(redScore.Node);
-        root.Add(blueScore.Node);
+        // Both players read one table, so both scores stand upright.
+        var (redPill, redLabel) = ScorePill.Build(Side.Red, ScoreAt);
+        var (bluePill, blueLabel) = ScorePill.Build(Side.Blue, ScoreAt * new Vector2(1, -1));
+        bluePill.Rotation = 0;
+        root.Add(redPill);
+        root.Add(bluePill);
 
         var keys = new KeyMap();
         keys.Cursor(Side.Red);
@@ -79,9 +81,9 @@ public static class FlopGame
                 bgImg = bg,
                 redBoxRt = redBox,
                 blueBoxRt = blueBox,
-                keyMap = keys,
-                GardeText = redScore,
-                GardeEnemyText = blueScore,
+                Keys = keys,
+                GardeText = new PoppingScore(redPill, redLabel),
+                GardeEnemyText = new PoppingScore(bluePill, blueLabel),
             }
         );
         return root;

@@ -55,9 +55,6 @@ public sealed partial class FlopGameMg : GamePrefabBaseMg
     public required Node redBoxRt { get; init; }
     public required Node blueBoxRt { get; init; }
 
-    /// <summary>Turns the keys into cursors over the table.</summary>
-    public KeyMap? keyMap { get; init; }
-
     public static readonly Color redColor = new(245 / 255f, 164 / 255f, 159 / 255f);
     public static readonly Color blueColor = new(159 / 255f, 205 / 255f, 245 / 255f);
 
@@ -87,21 +84,9 @@ public sealed partial class FlopGameMg : GamePrefabBaseMg
 
     public override void InitView() => InitCard();
 
-    protected override void Start()
-    {
-        if (keyMap != null)
-        {
-            keyMap.BothSetsPlayRed = IsAi;
-            keyMap.ActiveSide = Side.Red;
-            keyMap.ShowKeyCaps();
-        }
-    }
+    protected override void Start() => Keys?.ActiveSide = Side.Red;
 
-    public override void GameStart()
-    {
-        keyMap?.HideKeyCaps();
-        refreshGame(true);
-    }
+    public override void GameStart() => refreshGame(true);
 
     public override void GameEndCallback() { }
 
@@ -221,8 +206,7 @@ public sealed partial class FlopGameMg : GamePrefabBaseMg
         }
         if (!isWin)
             isRed = !isRed;
-        if (keyMap != null)
-            keyMap.ActiveSide = isRed ? Side.Red : Side.Blue;
+        Keys?.ActiveSide = isRed ? Side.Red : Side.Blue;
         redBoxRt.KillTweens();
         blueBoxRt.KillTweens();
         redBoxRt.Position = RedBoxHidden;

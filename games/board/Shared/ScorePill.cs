@@ -1,64 +1,30 @@
 using System.Numerics;
 using Halfsies.Engine;
-using Halfsies.Shell;
 
 namespace Halfsies.Games.Board;
 
-/// <summary>A score pill in a side's colour: an icon and the score, which pops whenever it changes.</summary>
-public sealed class ScorePill : ITextView
+/// <summary>A side's score pill: a rounded badge in the side's colour; blue's is turned to face blue across the table.</summary>
+static class ScorePill
 {
-    /// <summary>The pop of a new score: growth and seconds.</summary>
-    const float PopGrowth = 0.3f,
-        PopSeconds = 0.35f;
-
-    readonly Label label;
-
-    public Node Node { get; }
-
-    ScorePill(Node node, Label label)
+    public static (Node pill, Label score) Build(Side side, Vector2 at)
     {
-        Node = node;
-        this.label = label;
-    }
-
-    public string Text
-    {
-        get => label.Text;
-        set
+        var pill = new Node(side == Side.Red ? "redScore" : "blueScore")
         {
-            if (label.Text == value)
-                return;
-            label.Text = value;
-            if (Node.IsLive)
-            {
-                Node.Scale = Vector2.One;
-                Node.PunchScale(new Vector2(PopGrowth, PopGrowth), PopSeconds, vibrato: 5);
-            }
-        }
-    }
-
-    /// <summary>A pill with <paramref name="icon"/> at its left, facing up the screen.</summary>
-    public static ScorePill Create(Side side, Picture icon, Vector2 at)
-    {
-        var pill = new Node(side == Side.Red ? "redScore" : "blueScore") { Position = at, Size = new(210, 104) };
+            Position = at,
+            Size = new(200, 100),
+            Rotation = side == Side.Red ? 0 : 180,
+        };
         pill.Add(
             new Shape
             {
                 Kind = ShapeKind.RoundedRectangle,
-                CornerRadius = 52,
+                CornerRadius = 50,
                 Fill = PlayerPalette.Base(side),
                 Outline = Label.Ink,
                 OutlineWidth = 8,
             }
         );
-        pill.Add(new Node("icon") { Position = new(-60, 0) }).Add(icon);
-        var score = new Label("0")
-        {
-            FontSize = 70,
-            OutlineWidth = 10,
-            Color = Color.White,
-        };
-        pill.Add(new Node("scoreText") { Position = new(30, 2), Size = new(120, 88) }).Add(score);
-        return new ScorePill(pill, score);
+        var score = pill.Add(new Node("value") { Size = new(180, 90) }).Add(new Label("00") { FontSize = 70 });
+        return (pill, score);
     }
 }

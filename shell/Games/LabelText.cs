@@ -1,7 +1,6 @@
 using Halfsies.Engine;
-using Halfsies.Shell;
 
-namespace Halfsies.Games.Battle;
+namespace Halfsies.Shell;
 
 /// <summary>Lets the shell's score operations write to a label.</summary>
 public sealed class LabelText(Label label) : ITextView
