@@ -19,9 +19,9 @@ public static class BoardGames
         HorseBanner.Big,
         ClapBanner.Tile,
         ClapBanner.Big,
-        AnswerBanners.Tile,
-        AnswerBanners.Big,
-        FlopBanners.Tile,
-        FlopBanners.Big,
+        AnswerBanner.Tile,
+        AnswerBanner.Big,
+        FlopBanner.Tile,
+        FlopBanner.Big,
     ];
 }

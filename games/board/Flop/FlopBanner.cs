@@ -5,7 +5,7 @@ using Halfsies.Shell;
 namespace Halfsies.Games.Board;
 
 /// <summary>The memory game's banners: a found pair of rabbits lifting off a table of face-down cards.</summary>
-public static class FlopBanners
+public static class FlopBanner
 {
     public static NodeTemplate Tile =>
         new(

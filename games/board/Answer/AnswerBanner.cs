@@ -5,7 +5,7 @@ using Halfsies.Shell;
 namespace Halfsies.Games.Board;
 
 /// <summary>The quiz's banners: red's slate at the moment of a decision, a right tile filled green beside a crossed one.</summary>
-public static class AnswerBanners
+public static class AnswerBanner
 {
     public static NodeTemplate Tile =>
         new(AnswerGame.Name, () => Build(Banner.TileSize, slateScale: 0.36f, tiles: [("56", true), ("54", false)]));
