@@ -279,6 +279,8 @@ public class AnswerTests
         quiz.Shot("filling");
         quiz.Host.Seconds(0.3);
         quiz.Shot("right");
+        quiz.Host.Seconds(0.15);
+        quiz.Shot("cheer");
         quiz.Host.Until(() => quiz.Game.isChoose);
         quiz.Host.Seconds(0.6);
         quiz.Tile(true, false).Choose();

@@ -14,4 +14,8 @@ static class AnswerArt
     public static readonly Picture FillOk = Load("fill-ok");
     public static readonly Picture FillNo = Load("fill-no");
     public static readonly Picture Cross = Load("cross");
+    public static readonly Picture Owl = Load("owl");
+    public static readonly Picture OwlBlink = Load("owl-blink");
+    public static readonly Picture OwlCheer = Load("owl-cheer");
+    public static readonly Picture OwlWince = Load("owl-wince");
 }

@@ -21,6 +21,9 @@ public static class AnswerGame
     static readonly Vector2 TileSize = new(300, 220);
     static readonly float[] TileX = [-340, 0, 340];
 
+    /// <summary>Where the owl sits on the board, opposite the score.</summary>
+    static readonly Vector2 OwlAt = new(-385, -455);
+
     /// <summary>Where the score sits on the board, between the question and the tiles.</summary>
     static readonly Vector2 ScoreAt = new(370, -450);
 
@@ -40,8 +43,8 @@ public static class AnswerGame
         root.Stretch();
         root.Add(new Node("wall") { Size = new(1080, 1920) }).Add(AnswerArt.Wall);
 
-        var (redBoard, redRole, redScore, redTiles) = Board(Side.Red);
-        var (blueBoard, blueRole, blueScore, blueTiles) = Board(Side.Blue);
+        var (redBoard, redRole, redScore, redTiles, redOwl) = Board(Side.Red);
+        var (blueBoard, blueRole, blueScore, blueTiles, blueOwl) = Board(Side.Blue);
         root.Add(redBoard);
         root.Add(blueBoard);
 
@@ -62,6 +65,8 @@ public static class AnswerGame
                 audioClipNo = AnswerSounds.No,
                 mAnswerRoleMgRed = redRole,
                 mAnswerRoleMgBlue = blueRole,
+                redOwl = redOwl,
+                blueOwl = blueOwl,
                 Keys = keys,
                 GardeText = redScore,
                 GardeEnemyText = blueScore,
@@ -71,7 +76,7 @@ public static class AnswerGame
     }
 
     /// <summary>A side's board, its origin at the screen's centre; blue's is turned half a turn and its texts back upright.</summary>
-    static (Node board, AnswerRoleMg role, PoppingScore score, Node[] tiles) Board(Side side)
+    static (Node board, AnswerRoleMg role, PoppingScore score, Node[] tiles, QuizOwl owl) Board(Side side)
     {
         bool isRed = side == Side.Red;
         float upright = isRed ? 0 : 180;
@@ -82,6 +87,7 @@ public static class AnswerGame
         var (pill, label) = ScorePill.Build(side, ScoreAt);
         board.Add(pill);
         var score = new PoppingScore(pill, label);
+        var owl = Owl(board, side, upright);
         var slateClip = SlateClip();
         board.Add(slateClip);
 
@@ -131,7 +137,26 @@ public static class AnswerGame
                 mResultBoxMg = resultMg,
             }
         );
-        return (board, role, score, tiles);
+        return (board, role, score, tiles, owl);
+    }
+
+    /// <summary>The side's owl, in its colour and upright on screen.</summary>
+    static QuizOwl Owl(Node board, Side side, float upright)
+    {
+        var perch = board.Add(new Node("owl") { Position = OwlAt, Rotation = upright });
+        var body = new Node("body");
+        var face = body.Add(AnswerArt.Owl.For(side));
+        perch.Add(body);
+        return body.Add(
+            new QuizOwl
+            {
+                face = face,
+                idle = AnswerArt.Owl.For(side),
+                blink = AnswerArt.OwlBlink.For(side),
+                cheer = AnswerArt.OwlCheer.For(side),
+                wince = AnswerArt.OwlWince.For(side),
+            }
+        );
     }
 
     /// <summary>

@@ -33,6 +33,10 @@ public sealed class AnswerGameMg : GamePrefabBaseMg
     public required AnswerRoleMg mAnswerRoleMgRed { get; init; }
     public required AnswerRoleMg mAnswerRoleMgBlue { get; init; }
 
+    /// <summary>The sides' owls, which cheer and wince at each point.</summary>
+    public QuizOwl? redOwl { get; init; }
+    public QuizOwl? blueOwl { get; init; }
+
     /// <summary>
     /// An answer may be chosen now. It opens with each question, not before: a tap on a tile still unseen must not score.
     /// </summary>
@@ -160,6 +164,8 @@ public sealed class AnswerGameMg : GamePrefabBaseMg
             SetEnemyScore(GardeEnemyVal + 1);
         else
             SetRedScore(GardeVal + 1);
+        (blueScores ? blueOwl : redOwl)?.Cheer();
+        (blueScores ? redOwl : blueOwl)?.Wince();
         if (GardeVal >= WinScore || GardeEnemyVal >= WinScore)
             GameEnd();
     }
