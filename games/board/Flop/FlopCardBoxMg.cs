@@ -42,6 +42,9 @@ public sealed class FlopCardBoxMg : Component, IPointerClickHandler
     /// <summary>The face pictures by name.</summary>
     public required Func<string, Picture> spriteAtlas { get; init; }
 
+    /// <summary>Gold sparkles thrown off as a found card rises; decoration only.</summary>
+    public Particles? sparkle { get; init; }
+
     /// <summary>Raised when the card starts turning up.</summary>
     public event Action<FlopCardBoxMg>? FlopCallback;
 
@@ -114,6 +117,7 @@ public sealed class FlopCardBoxMg : Component, IPointerClickHandler
         box.TurnTo(red ? 0 : 180, FlightSeconds);
         box.MoveTo(index == 1 ? SecondShowAt : FirstShowAt, FlightSeconds);
         box.ScaleTo(FlightScale, FlightSeconds);
+        sparkle?.Emit(sparkle.Burst);
         After(
             FlightSeconds + FlightPauseSeconds,
             () =>

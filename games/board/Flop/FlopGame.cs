@@ -116,6 +116,21 @@ public static class FlopGame
         animator.Add(Flip(OpenState, ("OnChangeCar", FlipSeconds / 2)));
         animator.Add(Flip(CloseState, ("OnClose", 0), ("OnCloseChangeCar", FlipSeconds / 2)));
         var ani = face.Add(new FlopCardAniMg { sprRender = picture, animator = animator });
+        var sparkle = card.Add(
+            new Particles
+            {
+                PlayOnEnable = false,
+                Looping = false,
+                Burst = 18,
+                Lifetime = new(0.45f, 0.8f),
+                Speed = new(200, 420),
+                StartSize = new(20, 34),
+                Drag = 1.5f,
+                Spin = new(-180, 180),
+                Shape = ParticleShape.Star,
+                Tint = Color.Hex("#FFC83D"),
+            }
+        );
         card.Add(
             new FlopCardBoxMg
             {
@@ -123,6 +138,7 @@ public static class FlopGame
                 mAni = ani,
                 audioSource = FlopSounds.Flip,
                 spriteAtlas = FlopArt.Face,
+                sparkle = sparkle,
             }
         );
         return card;
