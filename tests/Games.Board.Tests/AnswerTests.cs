@@ -231,10 +231,12 @@ public class AnswerTests
         Assert.InRange(right / (double)questions, gain - 0.22, gain + 0.22);
     }
 
-    [Fact]
-    public void RedBeatsTheEasyComputerByKeysAlone()
+    [Theory]
+    [InlineData(1, 60)]
+    [InlineData(2, 30)]
+    public void RedBeatsTheEasyComputerByKeysAlone(ulong seed, int frameRate)
     {
-        var quiz = new Quiz(Opponent.Easy);
+        var quiz = new Quiz(Opponent.Easy, frameRate: frameRate, seed: seed);
         var host = quiz.Host;
         double opened = host.Scene.Clock.Time;
         bool answered = false;

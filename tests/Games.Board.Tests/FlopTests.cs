@@ -275,10 +275,13 @@ public class FlopTests
         Assert.Equal(on + 4, t.Host.Scene.Audio.PlayedCount);
     }
 
-    [Fact]
-    public void RedBeatsTheEasyComputerByKeysAlone()
+    [Theory]
+    [InlineData(1, 60)]
+    [InlineData(3, 60)]
+    [InlineData(4, 30)]
+    public void RedBeatsTheEasyComputerByKeysAlone(ulong seed, int frameRate)
     {
-        var t = new Table(Opponent.Easy, seed: 3);
+        var t = new Table(Opponent.Easy, frameRate: frameRate, seed: seed);
         var host = t.Host;
         var cursor = t.Game.Keys!.Bindings.OfType<CursorBinding>().First(b => b.Side == Side.Red);
         var seen = new Dictionary<int, EFlopCardType>();
