@@ -31,6 +31,7 @@ public static class AnswerGame
     const float SlateTop = -80,
         SlateBottom = -815;
 
+    /// <summary>Type sizes of the question and the answers, in board units.</summary>
     const float QuestionFontSize = 120,
         AnswerFontSize = 92;
 
