@@ -9,6 +9,8 @@ public static class BoardGames
     [
         new(HorseRacingGame.Name, HorseRacingGame.Build),
         new(ClapHandsGame.Name, ClapHandsGame.Build),
+        new(CatGame.Name, CatGame.Build),
+        new(FoodieGame.Name, FoodieGame.Build),
         new(AnswerGame.Name, AnswerGame.Build),
         new(FlopGame.Name, FlopGame.Build),
     ];
@@ -19,6 +21,10 @@ public static class BoardGames
         HorseBanner.Big,
         ClapBanner.Tile,
         ClapBanner.Big,
+        CatBanner.Tile,
+        CatBanner.Big,
+        FoodieBanner.Tile,
+        FoodieBanner.Big,
         AnswerBanner.Tile,
         AnswerBanner.Big,
         FlopBanner.Tile,

@@ -43,7 +43,8 @@ public class AppTests
     }
 
     [Theory]
-    [InlineData("{ \"ads\": {} }", null)]
+    [InlineData("{ \"version\": \"1.2.0\" }", null)]
+    [InlineData("{ \"ads\": {} }", "not valid at ads")]
     [InlineData("[1, 2]", "JSON object")]
     [InlineData("{ \"ads\": ", "line 1")]
     public void ASettingsFileMustBeAJsonObject(string text, string? problem)
