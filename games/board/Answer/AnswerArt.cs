@@ -8,7 +8,8 @@ static class AnswerArt
     static Picture Load(string name) => Picture.Load(typeof(AnswerArt).Assembly, "Answer/art/" + name);
 
     public static readonly Picture Wall = Load("wall");
-    public static readonly Picture Slate = Load("slate");
+    public static readonly Picture Doodles = Load("doodles");
+    public static readonly Picture Tray = Load("tray");
     public static readonly Picture Frame = Load("frame");
     public static readonly Picture Tile = Load("tile");
     public static readonly Picture FillOk = Load("fill-ok");

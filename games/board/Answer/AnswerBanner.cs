@@ -17,10 +17,11 @@ public static class AnswerBanner
     static Node Build(Vector2 size, float slateScale, (string text, bool? right)[] tiles)
     {
         var banner = Banner.Frame(size);
-        banner.Add(new Node("wall") { Size = new(size.X, size.X * 1920 / 1080) }).Add(AnswerArt.Wall);
-        var slate = new Node("slate") { Scale = new(slateScale, slateScale), Position = new(0, -size.Y * 0.06f) };
-        slate.Add(AnswerArt.Slate);
-        banner.Add(slate);
+        for (float y = -size.Y / 2 + 60; y < size.Y / 2 + 60; y += 120)
+            banner.Add(new Node("planks") { Position = new(0, y), Size = new(1080, 120) }).Add(AnswerArt.Wall);
+        var slate = banner.Add(AnswerSlate.Build(Side.Red));
+        slate.Scale = new(slateScale, slateScale);
+        slate.Position = new(0, -size.Y * 0.06f);
         var question = new Node("question") { Position = new(0, 200), Size = new(700, 200) };
         question.Add(
             new Label("7x8")

@@ -11,6 +11,8 @@ public static class AnswerGame
 {
     public const string Name = "AnswerGame";
 
+    static readonly Color WallWood = Color.Hex("#C58A57");
+
     /// <summary>The slate's centre in board units, below the board's origin at the screen's centre.</summary>
     const float SlateY = -490;
 
@@ -42,7 +44,10 @@ public static class AnswerGame
     {
         var root = new Node(Name);
         root.Stretch();
-        root.Add(new Node("wall") { Size = new(1080, 1920) }).Add(AnswerArt.Wall);
+        // The boards hide all of the plank wall but the gap between them, so only that strip is a picture.
+        var wall = root.Add(new Node("wall") { Size = new(1080, 1920) });
+        wall.Add(new Shape { Fill = WallWood, Hittable = false });
+        wall.Add(new Node("planks") { Size = new(1080, 120) }).Add(AnswerArt.Wall).Hittable = false;
 
         var (redBoard, redRole, redScore, redTiles, redOwl) = Board(Side.Red);
         var (blueBoard, blueRole, blueScore, blueTiles, blueOwl) = Board(Side.Blue);
@@ -58,6 +63,20 @@ public static class AnswerGame
             keys.Tap(Side.Blue, blueTiles[2 - i], order[i]);
         }
         root.Add(keys);
+        root.Add(
+            new PictureWarmer
+            {
+                pictures =
+                [
+                    AnswerArt.FillOk,
+                    AnswerArt.FillNo,
+                    AnswerArt.Cross,
+                    .. new[] { Side.Red, Side.Blue }.SelectMany(side =>
+                        new[] { AnswerArt.OwlBlink.For(side), AnswerArt.OwlCheer.For(side), AnswerArt.OwlWince.For(side) }
+                    ),
+                ],
+            }
+        );
 
         root.Add(
             new AnswerGameMg
@@ -82,7 +101,8 @@ public static class AnswerGame
         bool isRed = side == Side.Red;
         float upright = isRed ? 0 : 180;
         var board = new Node(isRed ? "redBoard" : "blueBoard") { Size = new(1080, 1920), Rotation = upright };
-        board.Add(new Node("slate") { Position = new(0, SlateY) }).Add(AnswerArt.Slate.For(side));
+        var slate = board.Add(AnswerSlate.Build(side));
+        slate.Position = new(0, SlateY);
 
         // The pill faces its own side, and the board turns it back upright.
         var (pill, label) = ScorePill.Build(side, ScoreAt);
@@ -104,7 +124,6 @@ public static class AnswerGame
             FontSize = QuestionFontSize,
             OutlineWidth = 12,
             Color = Color.White,
-            ShrinkToFit = true,
         };
         answerBox.Add(new Node("titleTxt") { Size = QuestionSize - new Vector2(60, 20), Rotation = upright }).Add(title);
         var titleMg = answerBox.Add(new AnswerTitleMg { titleTxt = title });
@@ -192,7 +211,6 @@ public static class AnswerGame
             FontSize = AnswerFontSize,
             OutlineWidth = 0,
             Color = Label.Ink,
-            ShrinkToFit = true,
         };
         tile.Add(new Node("resultTxt") { Size = TileSize - new Vector2(40, 40), Position = new(0, 4) }).Add(number);
         var cross = new Node("noBanImg") { Size = new(CrossSize, CrossSize), Active = false };

@@ -25,11 +25,27 @@ public sealed partial class AnswerRoleMg : Component
 
     public required bool isRed { get; init; }
 
-    /// <summary>The question box; its opacity is the group's.</summary>
     public required Node answerBoxRt { get; init; }
-
-    /// <summary>The answer box; its opacity is the group's.</summary>
     public required Node resultBoxRt { get; init; }
+
+    /// <summary>The question box's opacity.</summary>
+    public float answerGroup
+    {
+        get => answerAlpha;
+        set => SetGroupAlpha(answerBoxRt, answerAlpha = value);
+    }
+
+    /// <summary>The answer box's opacity.</summary>
+    public float resultGroup
+    {
+        get => resultAlpha;
+        set => SetGroupAlpha(resultBoxRt, resultAlpha = value);
+    }
+
+    float answerAlpha = 1,
+        resultAlpha = 1;
+    Tween? answerFade,
+        resultFade;
 
     public required AnswerTitleMg mTitleMg { get; init; }
     public required AnswerResultBoxMg mResultBoxMg { get; init; }
@@ -47,8 +63,8 @@ public sealed partial class AnswerRoleMg : Component
             isAi = true;
             InitAi();
         }
-        answerBoxRt.Alpha = 0;
-        resultBoxRt.Alpha = 0;
+        answerGroup = 0;
+        resultGroup = 0;
     }
 
     protected override void Update()
@@ -69,28 +85,51 @@ public sealed partial class AnswerRoleMg : Component
     public void ShowEffect()
     {
         SlideIn(answerBoxRt, AnswerBoxAt, AnswerBoxRise);
+        answerGroup = 0;
+        answerFade = Fade(answerFade, 0, 1, v => answerGroup = v);
         SlideIn(resultBoxRt, ResultBoxAt, ResultBoxRise);
+        resultGroup = 0;
+        resultFade = Fade(resultFade, 0, 1, v => resultGroup = v);
     }
 
     public void HideEffect()
     {
         SlideOut(answerBoxRt);
+        answerFade = Fade(answerFade, answerGroup, 0, v => answerGroup = v);
         SlideOut(resultBoxRt);
+        resultFade = Fade(resultFade, resultGroup, 0, v => resultGroup = v);
     }
 
     static void SlideIn(Node box, Vector2 at, float rise)
     {
         box.KillTweens();
         box.Position = at + new Vector2(0, rise);
-        box.Alpha = 0;
         box.MoveTo(at, EffectSeconds);
-        box.FadeTo(1, EffectSeconds);
     }
 
     static void SlideOut(Node box)
     {
         box.KillTweens();
         box.MoveTo(box.Position - new Vector2(0, HideDrop), EffectSeconds);
-        box.FadeTo(0, EffectSeconds);
+    }
+
+    Tween Fade(Tween? running, float from, float to, Action<float> set)
+    {
+        running?.Kill();
+        return Tween.Value(this, from, to, EffectSeconds, set);
+    }
+
+    /// <summary>
+    /// A box's opacity lies on the pictures and texts at its tips rather than on the box, so that fading draws no layer
+    /// off screen, and the tiles themselves, at full opacity, take taps even while their pictures are unseen.
+    /// </summary>
+    static void SetGroupAlpha(Node box, float alpha)
+    {
+        var children = box.Children;
+        for (int i = 0; i < children.Count; i++)
+            if (children[i].Children.Count == 0)
+                children[i].Alpha = alpha;
+            else
+                SetGroupAlpha(children[i], alpha);
     }
 }

@@ -2,14 +2,12 @@ using Halfsies.Engine;
 
 namespace Halfsies.Games.Board;
 
-/// <summary>The memory game's pictures: the cloth, the card back, the sixteen faces and the turn ribbon (red, recoloured for blue).</summary>
+/// <summary>The memory game's pictures: the card back, the sixteen faces and the turn ribbon (red, recoloured for blue).</summary>
 static class FlopArt
 {
     static Picture Load(string name) => Picture.Load(typeof(FlopArt).Assembly, "Flop/art/" + name);
 
-    public static readonly Picture Cloth = Load("cloth");
     public static readonly Picture Back = Load("back");
-    public static readonly Picture Shadow = Load("shadow");
     public static readonly Picture Turn = Load("turn");
     public static readonly Picture Mug = Load("mug");
     public static readonly Picture Cookies = Load("cookies");

@@ -45,8 +45,9 @@ public static class FlopBanner
     static Node Build(Vector2 size, (Vector2 at, float deg)[] backs, (Vector2 at, float deg)[] pair, float pairScale)
     {
         var banner = Banner.Frame(size);
-        var cloth = banner.Add(new Node("cloth") { Size = new(size.X, size.X * 1920 / 1080) }).Add(FlopArt.Cloth);
-        cloth.Tint = FlopGameMg.redColor;
+        var (fill, cloth) = FlopGame.Cloth(size);
+        fill.Tint = FlopGameMg.redColor;
+        banner.Add(cloth);
         foreach (var (at, deg) in backs)
             banner.Add(Card(FlopArt.Back, at, deg, 1));
         foreach (var (at, deg) in pair)
@@ -63,8 +64,7 @@ public static class FlopBanner
             Scale = new(scale, scale),
             Size = FlopGame.CardSize,
         };
-        card.Add(new Node("shadow") { Position = new(6, -8), Size = FlopGame.CardSize }).Add(FlopArt.Shadow);
-        card.Add(new Node("face") { Size = FlopGame.CardSize }).Add(picture);
+        card.Add(new Node("face") { Position = FlopGame.FaceOffset, Size = FlopGame.FaceSize }).Add(picture);
         return card;
     }
 }

@@ -27,8 +27,9 @@ public static class FlopGame
 
     public static readonly Vector2 CardSize = new(135, 165);
 
-    /// <summary>The shadow's offset below a card, in canvas units.</summary>
-    static readonly Vector2 ShadowOffset = new(6, -8);
+    /// <summary>A card's pictures carry its shadow below and to the right, so they sit this far off the card's centre and are this big.</summary>
+    public static readonly Vector2 FaceOffset = new(4, -5),
+        FaceSize = new(147, 179);
 
     /// <summary>The turn ribbon's size, in canvas units.</summary>
     static readonly Vector2 RibbonSize = new(912, 360);
@@ -48,7 +49,8 @@ public static class FlopGame
     {
         var root = new Node(Name);
         root.Stretch();
-        var bg = root.Add(new Node("bgImg") { Size = new(1080, 1920) }).Add(FlopArt.Cloth);
+        var (bg, cloth) = Cloth(new(1080, 1920));
+        root.Add(cloth);
         foreach (var (picture, at, deg) in Props)
             root.Add(new Node("prop") { Position = at, Rotation = deg }).Add(picture).Hittable = false;
         var table = new Node("cardTable") { Position = TableAt };
@@ -70,6 +72,7 @@ public static class FlopGame
         keys.Cursor(Side.Red);
         keys.Cursor(Side.Blue);
         root.Add(keys);
+        root.Add(new PictureWarmer { pictures = [.. Enum.GetNames<EFlopCardType>().Select(FlopArt.Face), FlopArt.Turn.For(Side.Blue)] });
 
         root.Add(
             new FlopGameMg
@@ -89,6 +92,32 @@ public static class FlopGame
         return root;
     }
 
+    /// <summary>Gingham bands: their width and pitch, and the opacity of the rows and of the columns over the cloth's colour.</summary>
+    const float BandWidth = 60,
+        BandPitch = 120,
+        RowAlpha = 0.28f,
+        ColumnAlpha = 0.2f;
+
+    /// <summary>
+    /// A gingham cloth: a plain fill that the turns tint, crossed by pale bands. Bands are plain fills, so the cloth costs no
+    /// picture to make and little to draw.
+    /// </summary>
+    public static (Sprite fill, Node cloth) Cloth(Vector2 size)
+    {
+        var cloth = new Node("bgImg") { Size = size };
+        var fill = cloth.Add(new Sprite { Hittable = false });
+        var band = new Color(1, 1, 1, RowAlpha);
+        for (float y = -size.Y / 2; y < size.Y / 2; y += BandPitch)
+            Band(cloth, new(0, y + BandWidth / 2), new(size.X, BandWidth), band);
+        band = band with { A = ColumnAlpha };
+        for (float x = -size.X / 2; x < size.X / 2; x += BandPitch)
+            Band(cloth, new(x + BandWidth / 2, 0), new(BandWidth, size.Y), band);
+        return (fill, cloth);
+    }
+
+    static void Band(Node cloth, Vector2 at, Vector2 size, Color colour) =>
+        cloth.Add(new Node("band") { Position = at, Size = size }).Add(new Shape { Fill = colour, Hittable = false });
+
     /// <summary>A side's turn ribbon, anchored to its own edge; it rests beyond the edge and catches no clicks.</summary>
     static Node Ribbon(Side side)
     {
@@ -103,18 +132,16 @@ public static class FlopGame
         return box;
     }
 
-    /// <summary>A card: its shadow, and the face that the flip animations turn and swap.</summary>
+    /// <summary>A card: the face that the flip animations turn and swap.</summary>
     static Node Card()
     {
         var card = new Node("FlopCardBox") { Size = CardSize, Hittable = true };
-        card.Add(new Node("shadow") { Position = ShadowOffset, Size = CardSize }).Add(FlopArt.Shadow);
-        var face = new Node("face") { Size = CardSize };
+        var face = new Node("face") { Position = FaceOffset, Size = FaceSize };
         var picture = face.Add(FlopArt.Back);
         card.Add(face);
         var animator = card.Add(new Animator());
-        animator.Add(new AnimationClip(RestState, 0.01f) { Track.Scale("face", (0, Vector2.One)) });
-        animator.Add(Flip(OpenState, ("OnChangeCar", FlipSeconds / 2)));
-        animator.Add(Flip(CloseState, ("OnClose", 0), ("OnCloseChangeCar", FlipSeconds / 2)));
+        foreach (var clip in FlipClips)
+            animator.Add(clip);
         var ani = face.Add(new FlopCardAniMg { sprRender = picture, animator = animator });
         var sparkle = card.Add(
             new Particles
@@ -143,6 +170,14 @@ public static class FlopGame
         );
         return card;
     }
+
+    /// <summary>The card's states, shared by every card: at rest first (an animator plays its first state when shown), then the two flips.</summary>
+    static readonly AnimationClip[] FlipClips =
+    [
+        new(RestState, 0.01f) { Track.Scale("face", (0, Vector2.One)) },
+        Flip(OpenState, ("OnChangeCar", FlipSeconds / 2)),
+        Flip(CloseState, ("OnClose", 0), ("OnCloseChangeCar", FlipSeconds / 2)),
+    ];
 
     /// <summary>A flip: the face narrows to its edge, swaps, and widens again; the end is reported last.</summary>
     static AnimationClip Flip(string name, params (string name, float time)[] events)
