@@ -86,6 +86,21 @@ public class FlopTests
     public void CardsFillRowsFromTheMiddleOutwards(int cards, int index, float x, float y) =>
         Assert.Equal(new Vector2(x, y), FlopGameMg.CardPosition(index, cards));
 
+    [Theory]
+    [InlineData(Opponent.Partner)]
+    [InlineData(Opponent.Hard)]
+    public void BothCursorsReachEveryCardAndStayOverTheTable(Opponent opponent)
+    {
+        var t = new Table(opponent, start: false);
+        foreach (var cursor in t.Game.Keys!.Bindings.OfType<CursorBinding>())
+        {
+            var r = cursor.Range;
+            Assert.All(t.Cards, c => Assert.True(r.Contains(KeyMap.ScreenCentre(c.Node)), $"card {c.cardIndex} is out of reach"));
+            Assert.True(r.Contains(cursor.Position));
+            Assert.True(r.Width < Scene.CanvasWidth && r.Height < Scene.CanvasHeight);
+        }
+    }
+
     [Fact]
     public void AFoundPairScoresFliesToItsFinderAndTheSameSideMovesAgain()
     {

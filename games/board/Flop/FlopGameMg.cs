@@ -82,7 +82,41 @@ public sealed partial class FlopGameMg : GamePrefabBaseMg
         bgImg.Tint = redColor;
     }
 
-    public override void InitView() => InitCard();
+    public override void InitView()
+    {
+        InitCard();
+        FitCursors();
+    }
+
+    /// <summary>How far beyond the outermost cards' centres the cursors may go, in screen units.</summary>
+    public const float CursorMargin = 110;
+
+    /// <summary>Keeps both cursors over the dealt table, which they reach whole.</summary>
+    void FitCursors()
+    {
+        if (Keys == null)
+            return;
+        var min = new Vector2(float.MaxValue);
+        var max = new Vector2(float.MinValue);
+        foreach (var card in flopCardBoxMgList)
+        {
+            var at = Scene.WorldToScreen(cardTable.ToWorld(card.Node.Position));
+            min = Vector2.Min(min, at);
+            max = Vector2.Max(max, at);
+        }
+        var range = new Rect(
+            min.X - CursorMargin,
+            min.Y - CursorMargin,
+            max.X - min.X + 2 * CursorMargin,
+            max.Y - min.Y + 2 * CursorMargin
+        );
+        foreach (var binding in Keys.Bindings)
+            if (binding is CursorBinding cursor)
+            {
+                cursor.Range = range;
+                cursor.Position = cursor.Position;
+            }
+    }
 
     protected override void Start() => Keys?.ActiveSide = Side.Red;
 
