@@ -2,11 +2,11 @@ using Halfsies.Engine;
 
 namespace Halfsies.Shell;
 
-/// <summary>The game scene: the game host with its play box and exit button, and above them the dialog manager.</summary>
-public sealed record GameScene(Scene Scene, GameBoxMg Host, UIMg Ui)
+/// <summary>The game world: the game host with its play box and exit button, and above them the dialog manager.</summary>
+public sealed record GameWorld(Scene Scene, GameBoxMg Host, UIMg Ui)
 {
     /// <summary>Builds the scene; the dialog manager opens the home dialog before the first frame.</summary>
-    public static GameScene Build(ShellServices services, GameResourceMg resources, Runner? runner = null, ulong seed = 1)
+    public static GameWorld Build(ShellServices services, GameResourceMg resources, Runner? runner = null, ulong seed = 1)
     {
         var scene = new Scene("Game", seed, runner);
         var hostNode = new Node("GameBox");
@@ -34,6 +34,6 @@ public sealed record GameScene(Scene Scene, GameBoxMg Host, UIMg Ui)
         playBox.Stretch();
         scene.Canvas.Add(uiRoot);
         uiRoot.Stretch();
-        return new GameScene(scene, host, ui);
+        return new GameWorld(scene, host, ui);
     }
 }
