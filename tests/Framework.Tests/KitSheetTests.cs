@@ -1,0 +1,135 @@
+using System.Numerics;
+using Halfsies.Engine;
+using SkiaSharp;
+
+namespace Halfsies.Framework.Tests;
+
+/// <summary>The whole kit on one sheet, as the window shows it. Set HALFSIES_SHOTS to a folder to keep the picture.</summary>
+public class KitSheetTests : FrameworkTest
+{
+    static Node Place(Scene scene, Node node, Vector2 at)
+    {
+        node.Position = at;
+        scene.Canvas.Add(node);
+        return node;
+    }
+
+    static Scene Sheet()
+    {
+        var scene = new Scene("kit", seed: 5);
+        var ground = new Node("ground") { Size = new(1080, 1920) };
+        ground.Add(new Shape { Fill = KitColors.Night });
+        scene.Canvas.Add(ground);
+        Place(scene, Kit.Panel(new(1040, 1880)), Vector2.Zero);
+
+        Place(scene, Kit.Mascot(Side.Red).Node, new(-300, 790));
+        Place(scene, Kit.Mascot(Side.Blue).Node, new(0, 790));
+        var moods = new[] { Mood.Blink, Mood.Cheer, Mood.Sad, Mood.Strain };
+        for (int i = 0; i < moods.Length; i++)
+        {
+            var m = Kit.Mascot(i % 2 == 0 ? Side.Red : Side.Blue, moods[i]).Node;
+            m.Scale = new(0.55f, 0.55f);
+            Place(scene, m, new(270 + (i % 2) * 150, 850 - (i / 2) * 135));
+        }
+
+        var hues = Enum.GetValues<Hue>();
+        string[] words = ["PLAY", "HARD", "EASY", "RANDOM", "NORMAL", "BACK"];
+        for (int i = 0; i < hues.Length; i++)
+            Place(
+                scene,
+                Kit.Button(words[i], hues[i], () => { }, new(320, 130), name: "button" + hues[i]).Node,
+                new(-340 + (i % 3) * 340, 540 - (i / 3) * 150)
+            );
+        var icons = new[] { KitIcon.Gear, KitIcon.Share, KitIcon.Dice, KitIcon.Exit };
+        var iconHues = new[] { Hue.Purple, Hue.Purple, Hue.Yellow, Hue.Cream };
+        for (int i = 0; i < icons.Length; i++)
+            Place(scene, Kit.IconButton(icons[i], iconHues[i], () => { }, 130, name: "icon" + icons[i]).Node, new(-390 + i * 160, 250));
+        Place(scene, Kit.Button("HELD", Hue.Green, () => { }, new(300, 130), name: "held").Node, new(330, 250));
+
+        var red = Kit.ScorePill(Side.Red);
+        red.Value = 7;
+        Place(scene, red.Node, new(-380, 90));
+        var blue = Kit.ScorePill(Side.Blue, KitIcon.Star);
+        blue.Value = 12;
+        Place(scene, blue.Node, new(-160, 90));
+        Place(scene, Kit.Clock(45).Node, new(80, 90));
+        Place(scene, Kit.Versus(150), new(310, 90));
+        var late = Kit.Clock(7);
+        Place(scene, late.Node, new(380, -40)).Scale = new(0.8f, 0.8f);
+
+        var banner = Kit.TurnBanner();
+        Place(scene, banner.Node, new(-60, -60));
+        banner.Node.Scale = new(0.75f, 0.75f);
+        banner.Show(Side.Blue, "BLUE'S TURN", 10);
+
+        var kinds = Enum.GetValues<StickKind>();
+        for (int i = 0; i < kinds.Length; i++)
+            Place(scene, Kit.Stick(i % 2 == 0 ? Side.Red : Side.Blue, kinds[i], "stick" + kinds[i], 240).Node, new(-390 + i * 260, -300));
+
+        Kit.Burst(scene.Canvas, new(-380, -580), 180, seconds: 1, pool: true);
+        Kit.Confetti(scene.Canvas, new(-130, -640));
+        Kit.DustPuff(scene.Canvas, new(120, -600), 50);
+        Kit.Sparkle(scene.Canvas, new(380, -580));
+
+        var palette = new[] { Hue.Red, Hue.Blue, Hue.Yellow, Hue.Green, Hue.Purple, Hue.Cream };
+        for (int i = 0; i < palette.Length; i++)
+        {
+            var (l, b, d) = KitColors.Tones(palette[i]);
+            Color[] tones = [l, b, d];
+            for (int j = 0; j < 3; j++)
+            {
+                var swatch = new Node("swatch") { Size = new(150, 56) };
+                swatch.Add(
+                    new Shape
+                    {
+                        Kind = ShapeKind.RoundedRectangle,
+                        CornerRadius = 12,
+                        Fill = tones[j],
+                        Outline = KitColors.Ink,
+                        OutlineWidth = 4,
+                    }
+                );
+                Place(scene, swatch, new(-400 + i * 160, -760 - j * 64));
+            }
+        }
+        return scene;
+    }
+
+    static bool Near(SKColor c, Color want, int tolerance = 14)
+    {
+        var w = want.ToSk();
+        return Math.Abs(c.Red - w.Red) <= tolerance && Math.Abs(c.Green - w.Green) <= tolerance && Math.Abs(c.Blue - w.Blue) <= tolerance;
+    }
+
+    [Fact]
+    public void EveryPieceOfTheKitDrawsWhereItStands()
+    {
+        var scene = Sheet();
+        for (int i = 0; i < 12; i++)
+            scene.Tick();
+        var held = scene.Canvas.FindDeep("held")!;
+        scene.Input.Press(1, Scene.WorldToScreen(held.WorldPosition));
+        for (int i = 0; i < 3; i++)
+            scene.Tick();
+        using var bitmap = new SKBitmap(new SKImageInfo(1080, 1920, SKColorType.Rgba8888, SKAlphaType.Premul));
+        using (var canvas = new SKCanvas(bitmap))
+            new Renderer().Render(scene, canvas, 1080, 1920);
+        var dir = Environment.GetEnvironmentVariable("HALFSIES_SHOTS");
+        if (!string.IsNullOrEmpty(dir))
+        {
+            Directory.CreateDirectory(dir);
+            using var file = File.Create(Path.Combine(dir, "kit-sheet.png"));
+            bitmap.Encode(file, SKEncodedImageFormat.Png, 100);
+        }
+        SKColor At(float x, float y) => bitmap.GetPixel((int)(x + 540), (int)(960 - y));
+        Assert.True(Near(At(-300 - 70, 790 + 20), KitColors.Red), "red mascot");
+        Assert.True(Near(At(0 - 70, 790 + 20), KitColors.Blue), "blue mascot, recoloured");
+        Assert.True(Near(At(-340 - 120, 540 + 10), KitColors.Green), "green button face");
+        Assert.True(Near(At(0 - 120, 540 + 10), KitColors.Red), "red button face");
+        Assert.True(Near(At(-380 - 86, 100), KitColors.Red), "red score pill");
+        Assert.True(Near(At(-160 - 86, 100), KitColors.Blue), "blue score pill");
+        Assert.True(Near(At(-390 + 3 * 260, -300), KitColors.Blue), "blue knob of the variable stick, fixed at first");
+        Assert.True(Near(At(-400, -760), KitColors.RedLight), "palette");
+        Assert.Equal("12", scene.Canvas.FindDeep("blueScore")!.Get<ScorePill>()!.Number.Text);
+    }
+}
