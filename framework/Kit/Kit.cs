@@ -20,7 +20,6 @@ public static partial class Kit
 
     static readonly Insets PanelBorder = new(70);
     static readonly Insets PillBorder = new(60);
-    static readonly Insets ToastBorder = new(70);
 
     /// <summary>A mascot of a side, in a mood; it breathes and blinks. Its natural size is 260 x 240.</summary>
     public static Mascot Mascot(Side side, Mood mood = Mood.Happy, string name = "mascot")

@@ -64,12 +64,20 @@ public class KitSheetTests : FrameworkTest
 
         var kinds = Enum.GetValues<StickKind>();
         for (int i = 0; i < kinds.Length; i++)
-            Place(scene, Kit.Stick(i % 2 == 0 ? Side.Red : Side.Blue, kinds[i], "stick" + kinds[i], 240).Node, new(-390 + i * 260, -300));
+            Place(scene, Kit.Stick(i % 2 == 0 ? Side.Red : Side.Blue, kinds[i], "stick" + kinds[i], 240).Node, new(-390 + i * 260, -260));
 
-        Kit.Burst(scene.Canvas, new(-380, -580), 180, seconds: 1, pool: true);
-        Kit.Confetti(scene.Canvas, new(-130, -640));
-        Kit.DustPuff(scene.Canvas, new(120, -600), 50);
-        Kit.Sparkle(scene.Canvas, new(380, -580));
+        Kit.Burst(scene.Canvas, new(-400, -640), 160, seconds: 1, pool: true);
+        Kit.Confetti(scene.Canvas, new(-150, -700));
+        Kit.DustPuff(scene.Canvas, new(120, -650), 50);
+        Kit.Sparkle(scene.Canvas, new(380, -650), 60);
+
+        var toast = Kit.Toast();
+        toast.Get<InfoTipsFrameScale>()!.DisplayTipsFrameTextContent("Agree is required to enter the App", "NOTICE", 0);
+        Place(scene, toast, new(-130, -470)).Scale = new(0.7f, 0.7f);
+        var frame = Place(scene, new Node("spinnerFrame") { Size = new(220, 220) }, new(380, -470));
+        var spinner = Kit.Spinner();
+        frame.Add(spinner.Node);
+        spinner.mainBox.Active = true;
 
         var palette = new[] { Hue.Red, Hue.Blue, Hue.Yellow, Hue.Green, Hue.Purple, Hue.Cream };
         for (int i = 0; i < palette.Length; i++)
@@ -128,7 +136,7 @@ public class KitSheetTests : FrameworkTest
         Assert.True(Near(At(0 - 120, 540 + 10), KitColors.Red), "red button face");
         Assert.True(Near(At(-380 - 86, 100), KitColors.Red), "red score pill");
         Assert.True(Near(At(-160 - 86, 100), KitColors.Blue), "blue score pill");
-        Assert.True(Near(At(-390 + 3 * 260, -300), KitColors.Blue), "blue knob of the variable stick, fixed at first");
+        Assert.True(Near(At(-390 + 3 * 260, -260), KitColors.Blue), "blue knob of the variable stick, fixed at first");
         Assert.True(Near(At(-400, -760), KitColors.RedLight), "palette");
         Assert.Equal("12", scene.Canvas.FindDeep("blueScore")!.Get<ScorePill>()!.Number.Text);
     }
