@@ -90,7 +90,7 @@ public static partial class Kit
         content.Position = new(0, ButtonSink * unit * 0.6f);
         node.Add(content);
         var button = node.Add(new Button { Graphic = face });
-        button.OnClick += () => SoundUtil.Instance.PlaySoundClip(ESoundName.game_sound_tap, 1);
+        button.OnClick += PlayTap;
         button.OnClick += onClick;
         node.Add(
             new KitButton

@@ -117,6 +117,11 @@ public class KitSheetTests : FrameworkTest
             scene.Tick();
         var held = scene.Canvas.FindDeep("held")!;
         scene.Input.Press(1, Scene.WorldToScreen(held.WorldPosition));
+        var floating = scene.Canvas.FindDeep("stickFloating")!;
+        var under = Scene.WorldToScreen(floating.WorldPosition);
+        scene.Input.Press(2, under);
+        scene.Tick();
+        scene.Input.Move(2, under + new Vector2(60, -40));
         for (int i = 0; i < 3; i++)
             scene.Tick();
         using var bitmap = new SKBitmap(new SKImageInfo(1080, 1920, SKColorType.Rgba8888, SKAlphaType.Premul));
@@ -138,6 +143,7 @@ public class KitSheetTests : FrameworkTest
         Assert.True(Near(At(-160 - 86, 100), KitColors.Blue), "blue score pill");
         Assert.True(Near(At(-390 + 3 * 260, -260), KitColors.Blue), "blue knob of the variable stick, fixed at first");
         Assert.True(Near(At(-400, -760), KitColors.RedLight), "palette");
+        Assert.True(Near(At(-390 + 260 + 60, -260 - 40), KitColors.Blue), "a floating stick shows under the finger");
         Assert.Equal("12", scene.Canvas.FindDeep("blueScore")!.Get<ScorePill>()!.Number.Text);
     }
 }
