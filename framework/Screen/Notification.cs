@@ -33,10 +33,11 @@ public sealed class Notification : Component
         confirm_button.Active = enableConfirm && interactable;
         cancel_button.Active = enablecancel && interactable;
         closable = !enableConfirm && !enablecancel && interactable;
-        EventTriggerListener.Get(mask_button).onClick += OnMask;
         canvasGroup.Hittable = false;
         window.Scale = new Vector2(OpeningScale, OpeningScale);
     }
+
+    protected override void Awake() => EventTriggerListener.Get(mask_button).onClick += OnMask;
 
     void OnMask()
     {

@@ -125,7 +125,7 @@ public sealed class TweenAni : Component, ITweener
         ChangeCount++;
     }
 
-    public bool Playing => frontTweener != null ? frontTweener.IsPlaying : backTweener is { IsPlaying: true };
+    public bool Playing => frontTweener is { IsPlaying: true } || backTweener is { IsPlaying: true };
 
     public CompoleteEvent onCompoleted => OnCompoleted ??= new CompoleteEvent();
     public CompoleteEvent oneLoopCompoleted => OneLoopCompoleted ??= new CompoleteEvent();

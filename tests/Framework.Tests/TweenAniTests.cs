@@ -107,7 +107,10 @@ public class TweenAniTests : FrameworkTest
         });
         scene.Tick();
         ani.Play();
-        Run(scene, 0.6f);
+        Run(scene, 0.3f);
+        Assert.True(ani.Playing);
+        Run(scene, 0.3f);
+        Assert.False(ani.Playing);
         ani.m_FrontDuration = 2;
         Assert.Equal(1, ani.ChangeCount);
         ani.Play();
