@@ -78,8 +78,8 @@ public static partial class Kit
         return node;
     }
 
-    /// <summary>A soft puff of dust where something lands, skids or starts; it removes itself when done.</summary>
-    public static Node DustPuff(Node parent, Vector2 point, float size = 40)
+    /// <summary>A soft puff of dust where something lands, skids or starts, in a tone a little off the ground's; it removes itself when done.</summary>
+    public static Node DustPuff(Node parent, Vector2 point, float size = 40, Color? tone = null)
     {
         var node = new Node("dustPuff") { Position = point };
         node.Add(
@@ -95,7 +95,7 @@ public static partial class Kit
                 StartSize = new(size * 0.6f, size),
                 SizeOverLife = Curve.EaseInOut(0, 0.6f, 1, 1.4f),
                 Drag = 5,
-                ColorOverLife = Gradient.FadeOut(KitColors.CreamDark.WithAlpha(0.9f)),
+                ColorOverLife = Gradient.FadeOut((tone ?? KitColors.CreamDark).WithAlpha(0.9f)),
                 DestroyWhenDone = true,
                 Hittable = false,
             }

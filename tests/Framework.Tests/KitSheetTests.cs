@@ -131,8 +131,14 @@ public class KitSheetTests : FrameworkTest
         if (!string.IsNullOrEmpty(dir))
         {
             Directory.CreateDirectory(dir);
-            using var file = File.Create(Path.Combine(dir, "kit-sheet.png"));
-            bitmap.Encode(file, SKEncodedImageFormat.Png, 100);
+            using (var file = File.Create(Path.Combine(dir, "kit-sheet.png")))
+                bitmap.Encode(file, SKEncodedImageFormat.Png, 100);
+            // The window's usual size, half the canvas: text and outlines must still read there.
+            using var half = new SKBitmap(new SKImageInfo(540, 960, SKColorType.Rgba8888, SKAlphaType.Premul));
+            using (var canvas = new SKCanvas(half))
+                new Renderer().Render(scene, canvas, 540, 960);
+            using var small = File.Create(Path.Combine(dir, "kit-sheet-540.png"));
+            half.Encode(small, SKEncodedImageFormat.Png, 100);
         }
         SKColor At(float x, float y) => bitmap.GetPixel((int)(x + 540), (int)(960 - y));
         Assert.True(Near(At(-300 - 70, 790 + 20), KitColors.Red), "red mascot");
