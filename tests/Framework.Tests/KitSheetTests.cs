@@ -152,4 +152,22 @@ public class KitSheetTests : FrameworkTest
         Assert.True(Near(At(-390 + 260 + 60, -260 - 40), KitColors.Blue), "a floating stick shows under the finger");
         Assert.Equal("12", scene.Canvas.FindDeep("blueScore")!.Get<ScorePill>()!.Number.Text);
     }
+
+    [Fact]
+    public void EveryKitPictureIsReadableAndRecolouredBySideOrHue()
+    {
+        using var log = new LogCapture();
+        Kit.Warm();
+        foreach (var picture in KitArt.All())
+        {
+            Assert.False(picture.IsMissing, picture.Name);
+            Assert.True(picture.Size.X > 0, picture.Name);
+        }
+        Assert.Equal(0, log.Count(LogLevel.Error));
+        Assert.Contains("#00D0FF", KitArt.Mascot(Side.Blue, Mood.Cheer).Svg, StringComparison.OrdinalIgnoreCase);
+        Assert.DoesNotContain("#FF5E59", KitArt.Mascot(Side.Blue, Mood.Cheer).Svg, StringComparison.OrdinalIgnoreCase);
+        Assert.Contains("#7B61FF", KitArt.Button(Hue.Purple).Svg, StringComparison.OrdinalIgnoreCase);
+        Assert.DoesNotContain("#3DD66B", KitArt.Button(Hue.Purple, pressed: true).Svg, StringComparison.OrdinalIgnoreCase);
+        Assert.NotNull(Kit.TapSound);
+    }
 }
