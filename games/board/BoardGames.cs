@@ -11,6 +11,7 @@ public static class BoardGames
         new(ClapHandsGame.Name, ClapHandsGame.Build),
         new(CatGame.Name, CatGame.Build),
         new(FoodieGame.Name, FoodieGame.Build),
+        new(MusicGame.Name, MusicGame.Build),
         new(AnswerGame.Name, AnswerGame.Build),
         new(FlopGame.Name, FlopGame.Build),
     ];
@@ -25,6 +26,8 @@ public static class BoardGames
         CatBanner.Big,
         FoodieBanner.Tile,
         FoodieBanner.Big,
+        MusicBanner.Tile,
+        MusicBanner.Big,
         AnswerBanner.Tile,
         AnswerBanner.Big,
         FlopBanner.Tile,
