@@ -1,3 +1,5 @@
+using Halfsies.Engine;
+
 namespace Halfsies.Shell;
 
 /// <summary>One catalogue entry.</summary>
@@ -9,8 +11,12 @@ public sealed record IGameInfoItem
 
     /// <summary>The game's template name, which ties the game together ("TankGame").</summary>
     public string GamePrefabName { get; init; } = "";
-    public bool Lock { get; init; }
-    public bool IsFinish { get; init; }
+
+    /// <summary>The game is locked: its tile shows the lock and the random game skips it.</summary>
+    public bool Lock { get; set; }
+
+    /// <summary>The game is playable.</summary>
+    public bool IsFinish { get; set; } = true;
 }
 
 /// <summary>The game catalogue as the shell's host and tally read it.</summary>
@@ -29,6 +35,35 @@ public interface IGameCatalogue
 
     /// <summary>Records a game won or lost at the hard strength, once per game.</summary>
     void UnLockHellMode(string gamePrefabName);
+
+    /// <summary>The loaded catalogue in display order, or none before the first good load.</summary>
+    IReadOnlyList<IGameInfoItem>? GameInfoList => GetFinishGame();
+
+    /// <summary>False while a load is under way.</summary>
+    bool GameInfoLangSetEnd => true;
+
+    /// <summary>Starts loading the catalogue as a sequence of <paramref name="owner"/>.</summary>
+    void Init(Component owner) { }
+
+    /// <summary>Raised after each good load.</summary>
+    event Action? InitEndAfter
+    {
+        add { }
+        remove { }
+    }
+
+    /// <summary>Raised with a game's name after it was unlocked.</summary>
+    event Action<string>? UnLockGameAfter
+    {
+        add { }
+        remove { }
+    }
+
+    /// <summary>The game's tile shows the video badge and its tap a rewarded interstitial.</summary>
+    bool IsNeedShowVideoGame(string gamePrefabName) => false;
+
+    /// <summary>Unlocks a game for good.</summary>
+    void UnLockGame(string gamePrefabName) { }
 }
 
 /// <summary>A catalogue from a fixed list, for tests and tools: every entry is finished and unlocked as given.</summary>
