@@ -113,7 +113,7 @@ public abstract class ViewBase : Component
             CloseSeconds,
             t =>
             {
-                float s = 1 - Easing.Evaluate(Ease.InBack, t);
+                float s = 1 - Easing.Evaluate(Ease.OutQuad, t);
                 target.Scale = new(s, s);
                 Backdrop?.Alpha = 1 - t;
             },

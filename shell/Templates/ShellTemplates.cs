@@ -9,6 +9,13 @@ public static class ShellTemplates
     /// <summary>The countdown and end dialog templates, by their names.</summary>
     public static IEnumerable<NodeTemplate> Dialogs => [new(ActivityUrls.GameStartAni, Countdown), new(ActivityUrls.GameEnd, EndDialog)];
 
+    /// <summary>Every dialog of the shell, by its name: what the app registers in the game scene's registry.</summary>
+    public static IEnumerable<NodeTemplate> All(ShellServices services, GameResourceMg resources) =>
+        [
+            .. Dialogs,
+            new(ActivityUrls.GameHome, () => HomeTemplate.Build(services, resources)),
+        ];
+
     /// <summary>A badge in the middle of the screen showing 3, 2, 1 over the game.</summary>
     public static Node Countdown()
     {
