@@ -55,9 +55,13 @@ public static class Look
 
     static Picture Cached(string key, Func<string> svg)
     {
-        if (!pictures.TryGetValue(key, out var p))
-            pictures[key] = p = Picture.FromSvg(key, svg());
-        return p;
+        // Scenes may be built on several threads at once (a background load, tests side by side).
+        lock (pictures)
+        {
+            if (!pictures.TryGetValue(key, out var p))
+                pictures[key] = p = Picture.FromSvg(key, svg());
+            return p;
+        }
     }
 
     /// <summary>A chunky pill or slab: a drop shadow, a darker lip, the face, a highlight streak and the ink outline.</summary>

@@ -14,6 +14,8 @@ public static class ShellTemplates
         [
             .. Dialogs,
             new(ActivityUrls.GameHome, () => HomeTemplate.Build(services, resources)),
+            new(ActivityUrls.GameInfo, CardTemplates.GameInfo),
+            new(ActivityUrls.GameMode, CardTemplates.GameMode),
         ];
 
     /// <summary>A badge in the middle of the screen showing 3, 2, 1 over the game.</summary>

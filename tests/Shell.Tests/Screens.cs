@@ -6,6 +6,10 @@ namespace Halfsies.Shell.Tests;
 /// <summary>The whole shell with every dialog template and the shipped catalogue, on a manual frame clock.</summary>
 sealed class Screens
 {
+    /// <summary>The catalogue game that has a (probe) template here.</summary>
+    public const string Game = "TankGame";
+
+    public List<string> Journal { get; } = [];
     public Recorder Recorder { get; } = new();
     public MemoryPrefs Prefs { get; } = new();
     public MemorySettings Settings { get; } = new();
@@ -45,6 +49,7 @@ sealed class Screens
             Feedback = feedback ?? new ShellServices().Feedback,
         };
         Resources.dialogList.AddRange(ShellTemplates.All(Services, Resources));
+        Resources.gamePrefabsList.Add(new(Game, () => Shell.ProbeTree(Journal)));
         World = GameScene.Build(Services, Resources);
         Config.Init(World.Ui);
         Until(() => Config.GameInfoLangSetEnd);
@@ -80,6 +85,14 @@ sealed class Screens
             Assert.True(Scene.Clock.Time < limit, "waited a minute of game time");
             Scene.Tick();
         }
+    }
+
+    /// <summary>The home's tiles, once all are built.</summary>
+    public IReadOnlyList<GameNameMg> Tiles()
+    {
+        var list = Ui.Node.FindDeep("content")!.Require<GameListMg>();
+        Until(() => list.mGameNameList.Count == Config.GameInfo!.GameInfoList.Count);
+        return list.mGameNameList;
     }
 
     /// <summary>Taps the centre of a node as a mouse would.</summary>
