@@ -62,7 +62,7 @@ public sealed class GameInfoDialog : ViewBase
             memoTxt.Text = item.Memo;
         }
         skinImg.DestroyChildren();
-                var banner =
+        var banner =
             Ui.GameResource.GetBannerSpr(gameName, true)?.Instantiate()
             ?? (item == null ? null : Look.GeneratedBanner(gameName, item.Name, Banner.BigSize));
         if (banner == null)

@@ -108,7 +108,10 @@ public sealed class GameHomeDialog : ViewBase
     public void OnRoleWin(Node role)
     {
         var rest = role.Scale;
-        Tween.Sequence(role).Append(role.ScaleTo(rest * LeaderPulseScale, LeaderPulseSeconds)).Append(role.ScaleTo(rest, LeaderPulseSeconds));
+        Tween
+            .Sequence(role)
+            .Append(role.ScaleTo(rest * LeaderPulseScale, LeaderPulseSeconds))
+            .Append(role.ScaleTo(rest, LeaderPulseSeconds));
     }
 
     void OnMatch()

@@ -15,7 +15,8 @@ public static class CardTemplates
         var panel = frame.Panel;
         var skinSize = new Vector2(880, 528);
         var skin = panel.Add(new Node("skin") { Size = skinSize, Position = new(0, 330) });
-        panel.Add(new Node("skinFrame") { Size = skinSize, Position = skin.Position })
+        panel
+            .Add(new Node("skinFrame") { Size = skinSize, Position = skin.Position })
             .Add(
                 new Shape
                 {

@@ -17,7 +17,9 @@ internal sealed record DialogFrame(Node Root, Node Panel, Label Title, Node Clos
         dim.Stretch();
         var panel = root.Add(new Node("panel") { Size = panelSize, Position = new(0, panelY) });
         panel.Add(new Sprite(Look.Card(panelSize, Tone.Cream.Base, 60)));
-        var head = panel.Add(new Node("ribbon") { Size = new(Math.Min(panelSize.X - 120, 700), RibbonHeight), Position = new(0, panelSize.Y / 2) });
+        var head = panel.Add(
+            new Node("ribbon") { Size = new(Math.Min(panelSize.X - 120, 700), RibbonHeight), Position = new(0, panelSize.Y / 2) }
+        );
         head.Add(new Sprite(Look.Slab(head.Size, ribbon)));
         var label = Look.Text(head.Add(new Node("title") { Size = new(head.Size.X - 80, 96), Position = new(0, 6) }), title, 68);
         var close = panel.Add(Look.CloseButton());

@@ -31,13 +31,7 @@ public static class HomeTemplate
             }
         );
         var scroll = list.Add(new ScrollView { Content = content });
-        var listMg = content.Add(
-            new GameListMg
-            {
-                Services = services,
-                gameItemPrefab = () => Tile(services, resources, findUi),
-            }
-        );
+        var listMg = content.Add(new GameListMg { Services = services, gameItemPrefab = () => Tile(services, resources, findUi) });
         var handle = list.Add(
             new Node("bar")
             {
@@ -46,8 +40,16 @@ public static class HomeTemplate
                 Size = new(22, 220),
             }
         );
-        handle.Add(new Node("pill") { Size = new(14, 220), Position = new(-14, 0) })
-            .Add(new Shape { Kind = ShapeKind.RoundedRectangle, CornerRadius = 7, Fill = Tone.Grape.Light.WithAlpha(0.8f) });
+        handle
+            .Add(new Node("pill") { Size = new(14, 220), Position = new(-14, 0) })
+            .Add(
+                new Shape
+                {
+                    Kind = ShapeKind.RoundedRectangle,
+                    CornerRadius = 7,
+                    Fill = Tone.Grape.Light.WithAlpha(0.8f),
+                }
+            );
         list.Add(
             new GameListBar
             {
@@ -69,7 +71,9 @@ public static class HomeTemplate
                 Size = new(Scene.CanvasWidth, GameHomeDialog.ListBottom),
             }
         );
-        bottom.Add(new Node("band") { Size = new(Scene.CanvasWidth, 2000), Position = new(0, -861) }).Add(new Shape { Fill = Look.NightDark });
+        bottom
+            .Add(new Node("band") { Size = new(Scene.CanvasWidth, 2000), Position = new(0, -861) })
+            .Add(new Shape { Fill = Look.NightDark });
         bottom.Add(new Node("edge") { Size = new(Scene.CanvasWidth, 8), Position = new(0, 135) }).Add(new Shape { Fill = Look.Ink });
         var setup = bottom.Add(Look.IconButton("btnSetup", 170, Tone.Grape, Look.Icon("gear")));
         setup.Position = new(-400, -4);
@@ -119,7 +123,14 @@ public static class HomeTemplate
         var redText = Look.TextNode(band, "redGrade", "0", new(190, 200), new(-170, 20), 180);
         var blueText = Look.TextNode(band, "blueGrade", "0", new(190, 200), new(170, 20), 180);
         redText.OutlineWidth = blueText.OutlineWidth = 14;
-        var vs = band.Add(new Node("vs") { Size = new(190, 190), Position = new(0, 20), Rotation = -8 });
+        var vs = band.Add(
+            new Node("vs")
+            {
+                Size = new(190, 190),
+                Position = new(0, 20),
+                Rotation = -8,
+            }
+        );
         vs.Add(new Sprite(Look.Burst(Tone.Sun)));
         Look.Text(vs.Add(new Node("label") { Size = new(130, 90), Position = new(0, -2) }), "VS", 76, colour: Look.Ink).OutlineWidth = 0;
         return (band, red, blue, redText, blueText);
@@ -162,12 +173,26 @@ public static class HomeTemplate
                 }
             );
         var lockMask = skin.Add(new Node("lockMask") { Size = skinSize, Active = false });
-        lockMask.Add(new Shape { Kind = ShapeKind.RoundedRectangle, CornerRadius = 24, Fill = Look.Ink.WithAlpha(0.55f) });
+        lockMask.Add(
+            new Shape
+            {
+                Kind = ShapeKind.RoundedRectangle,
+                CornerRadius = 24,
+                Fill = Look.Ink.WithAlpha(0.55f),
+            }
+        );
         lockMask.Add(Look.Pic("lock", Look.Icon("lock"), new(150, 150)));
         var title = Look.TextNode(tile, "title", "", new(430, 84), new(0, -188), 52, onColour: false);
         var newIco = tile.Add(Badge("new", "NEW", Tone.Red, new(168, 238), 10));
         var hotIco = tile.Add(Badge("hot", "HOT", Tone.Sun, new(-168, 238), -10));
-        var video = tile.Add(new Node("video") { Size = new(110, 110), Position = new(170, 170), Active = false });
+        var video = tile.Add(
+            new Node("video")
+            {
+                Size = new(110, 110),
+                Position = new(170, 170),
+                Active = false,
+            }
+        );
         video.Add(new Sprite(Look.Round(Tone.Grape)));
         video.Add(Look.Pic("icon", Look.Icon("video"), new(60, 60), new(0, 4)));
         tile.Add(new Button());
@@ -190,7 +215,12 @@ public static class HomeTemplate
 
     static Node Badge(string name, string text, Tone tone, Vector2 at, float turn)
     {
-        var badge = new Node(name) { Size = new(160, 80), Position = at, Rotation = turn };
+        var badge = new Node(name)
+        {
+            Size = new(160, 80),
+            Position = at,
+            Rotation = turn,
+        };
         badge.Add(new Sprite(Look.Slab(new(160, 80), tone, radius: 30)));
         Look.Text(badge.Add(new Node("label") { Size = new(120, 50), Position = new(0, 6) }), text, 40);
         return badge;
@@ -207,7 +237,15 @@ public static class HomeTemplate
         head.Add(new Sprite(Look.Slab(head.Size, Tone.Grape)));
         Look.Text(head.Add(new Node("label") { Size = new(540, 90), Position = new(0, 6) }), "NEW VERSION", 64);
         panel.Add(new Node("mascot") { Size = new(260, 250), Position = new(0, 150) }).Add(new Sprite(Look.Mascot(Side.Red, Mood.Cheer)));
-        var text = Look.TextNode(panel, "tips", "A fresh build of Halfsies is ready, with new games and fixes.", new(760, 170), new(0, -80), 46, onColour: false);
+        var text = Look.TextNode(
+            panel,
+            "tips",
+            "A fresh build of Halfsies is ready, with new games and fixes.",
+            new(760, 170),
+            new(0, -80),
+            46,
+            onColour: false
+        );
         text.Wrap = true;
         var later = panel.Add(Look.PillButton("btnClose", new(340, 150), Tone.Slate, "LATER", 56));
         later.Position = new(-190, -270);

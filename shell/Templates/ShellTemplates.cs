@@ -16,6 +16,10 @@ public static class ShellTemplates
             new(ActivityUrls.GameHome, () => HomeTemplate.Build(services, resources)),
             new(ActivityUrls.GameInfo, CardTemplates.GameInfo),
             new(ActivityUrls.GameMode, CardTemplates.GameMode),
+            new(ActivityUrls.SetupDialog, () => SetupTemplate.Build(services)),
+            new(ActivityUrls.LikeView, RatingTemplates.Like),
+            new(ActivityUrls.ScoreView, RatingTemplates.Score),
+            new(ActivityUrls.FkDialog, RatingTemplates.Feedback),
         ];
 
     /// <summary>A badge in the middle of the screen showing 3, 2, 1 over the game.</summary>
