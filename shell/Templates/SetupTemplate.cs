@@ -19,7 +19,7 @@ public static class SetupTemplate
         var (sound, soundLabel) = Row(panel, services, ESetupType.Sound, "sound", "SOUND", 410);
         Row(panel, services, ESetupType.Shake, "shake", "VIBRATION", 240);
         var (fps, _) = Row(panel, services, ESetupType.Fps, "fps", "FRAMES", 70);
-        var readout = Look.TextNode(fps, "fpsValue", "60", new(120, 70), new(40, 0), 56, onColour: false);
+        var readout = Look.TextNode(fps, "fpsValue", "60", new(120, 70), new(100, 0), 56, onColour: false);
         readout.Color = Tone.Grape.Dark;
         fps.Add(
             new FpsAniMg
@@ -75,7 +75,7 @@ public static class SetupTemplate
         var badge = row.Add(new Node("badge") { Size = new(110, 110), Position = new(-RowSize.X / 2 + 80, 0) });
         badge.Add(new Sprite(Look.Round(Tone.Grape)));
         badge.Add(Look.Pic("icon", Look.Icon(icon), new(64, 64), new(0, 3)));
-        var label = Look.TextNode(row, "label", text, new(330, 70), new(-130, 0), 52, onColour: false);
+        var label = Look.TextNode(row, "label", text, new(330, 70), new(-80, 0), 52, onColour: false);
         label.Align = TextAlign.Left;
         var track = row.Add(
             new Node("switch")
