@@ -21,6 +21,7 @@ public static class ShellTemplates
             new(ActivityUrls.ScoreView, RatingTemplates.Score),
             new(ActivityUrls.FkDialog, RatingTemplates.Feedback),
             new(ActivityUrls.SkinLuckDialog, () => LotteryTemplate.Build(services)),
+            new(RecordTemplate.Name, () => RecordTemplate.Build(services)),
         ];
 
     /// <summary>A badge in the middle of the screen showing 3, 2, 1 over the game.</summary>
