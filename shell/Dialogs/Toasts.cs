@@ -14,8 +14,22 @@ public sealed class Toasts
 
     static readonly Vector2 Size = new(860, 170);
 
-    /// <summary>The node that notices are shown on; none shows nothing.</summary>
-    public Node? Layer { get; set; }
+    readonly List<Node> layers = [];
+
+    /// <summary>The node that notices are shown on: the one of the scene on screen now; none shows nothing.</summary>
+    public Node? Layer
+    {
+        get
+        {
+            layers.RemoveAll(l => l.IsDestroyed);
+            return layers.LastOrDefault(l => l.Scene is { } s && (s.Runner == null || s.Runner.Scene == s));
+        }
+        set
+        {
+            if (value != null && !layers.Contains(value))
+                layers.Add(value);
+        }
+    }
 
     /// <summary>Whether to play the notice's chime.</summary>
     public Func<bool> SoundOn { get; set; } = () => true;
