@@ -36,6 +36,9 @@ public sealed class GameConfig : IGameCatalogue
 
     public required IAnalytics Analytics { get; init; }
 
+    /// <summary>Reads a packaged file; the load waits for it frame by frame.</summary>
+    public Func<string, Task<string>> ReadFile { get; init; } = path => File.ReadAllTextAsync(path);
+
     /// <summary>The name of the interface language, which names the catalogue file.</summary>
     public Func<string> LanguageName { get; init; } = () => "English";
 
@@ -158,11 +161,11 @@ public sealed class GameConfig : IGameCatalogue
         GameInfoLangSetEnd = true;
     }
 
-    static async Task<(string? text, string? error)> ReadAsync(string path)
+    async Task<(string? text, string? error)> ReadAsync(string path)
     {
         try
         {
-            return (await File.ReadAllTextAsync(path).ConfigureAwait(false), null);
+            return (await ReadFile(path).ConfigureAwait(false), null);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

@@ -25,6 +25,7 @@ public class LoadingTests
                 Catalogue = new GameConfig
                 {
                     PackagedFolder = Screens.DataFolder,
+                    ReadFile = path => Task.FromResult(File.ReadAllText(path)),
                     Prefs = new MemoryPrefs(),
                     Analytics = Recorder,
                 },

@@ -35,6 +35,7 @@ sealed class Screens
         Config = new GameConfig
         {
             PackagedFolder = DataFolder,
+            ReadFile = path => Task.FromResult(File.ReadAllText(path)),
             Prefs = Prefs,
             Analytics = Recorder,
         };
