@@ -69,20 +69,21 @@ public sealed class UIMg : Component
     /// <summary>Opens a dialog one frame from now; with <paramref name="closeAll"/> every open dialog goes at once.</summary>
     public void OpenDialog(string name, bool closeAll, IOpenDialogData data)
     {
-        if (closeAll)
-            CloseAllDialog();
-        Run(OpenNextFrame(name, data));
-    }
-
-    IEnumerator OpenNextFrame(string name, IOpenDialogData data)
-    {
-        yield return null;
+        // The template is found before anything closes, so that a missing one leaves the screen as it was.
         var template = GameResource.GetDialog(name);
         if (template == null)
         {
             Log.Warning($"no dialog template '{name}'");
-            yield break;
+            return;
         }
+        if (closeAll)
+            CloseAllDialog();
+        Run(OpenNextFrame(template, data));
+    }
+
+    IEnumerator OpenNextFrame(NodeTemplate template, IOpenDialogData data)
+    {
+        yield return null;
         var dialog = template.Instantiate();
         dialog.Get<ViewBase>()?.HandOver(this, data);
         Node.Add(dialog);
