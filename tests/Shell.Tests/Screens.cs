@@ -29,12 +29,17 @@ sealed class Screens
         }
     }
 
-    public Screens(Action<MemorySettings>? setUp = null, TimeProvider? clock = null, IFeedbackPoster? feedback = null)
+    public Screens(
+        Action<MemorySettings>? setUp = null,
+        TimeProvider? clock = null,
+        IFeedbackPoster? feedback = null,
+        string? catalogueFolder = null
+    )
     {
         setUp?.Invoke(Settings);
         Config = new GameConfig
         {
-            PackagedFolder = DataFolder,
+            PackagedFolder = catalogueFolder ?? DataFolder,
             ReadFile = path => Task.FromResult(File.ReadAllText(path)),
             Prefs = Prefs,
             Analytics = Recorder,
