@@ -1,19 +1,57 @@
 using Halfsies.Engine;
+using Halfsies.Framework;
+using Halfsies.Framework.Language;
+using Halfsies.Services;
+using Halfsies.Shell;
 
 namespace Halfsies.App;
 
 /// <summary>
 /// The program as one piece: what a host (the window or the playtest) creates on a runner and then drives frame by frame.
+/// It binds the shell to the framework's settings and languages and to the online services, registers every game, and
+/// shows the start-up scene, which hands over to the game scene.
 /// </summary>
-public sealed class App
+public sealed class App : IDisposable
 {
     public const string Title = "Halfsies";
 
-    App(Runner runner, AppOptions options, bool canSave)
+    App(Runner runner, AppOptions options, bool canSave, DeploymentSettings settings)
     {
         Runner = runner;
         Options = options;
         CanSave = canSave;
+        Settings = settings;
+        var prefs = new StoredPrefs();
+        Online = new OnlineServices(settings, options.DataDir, new ServiceFlagsBinding(settings), prefs, new RetryTimersBinding());
+        var analytics = new AnalyticsBinding(Online.Analytics);
+        Catalogue = new GameCatalogue
+        {
+            Prefs = prefs,
+            Analytics = analytics,
+            DataFolder = Platform.DataFilesFolder,
+            Language = () => LanguageMg.Instance.languageType.ToString(),
+        };
+        Shell = new ShellServices
+        {
+            Match = new MatchMg(new Rng(runner.Seed)),
+            Prefs = prefs,
+            Analytics = analytics,
+            Ads = new AdvertisingBinding(Online.Ads),
+            Settings = new ShellSettingsBinding(settings.DeviceKind),
+            Catalogue = Catalogue,
+            SceneStart = new SceneStartChores(Catalogue, Online.Http),
+            Texts = ShellTexts.Current,
+            Clock = Platform.Time,
+        };
+        Shell.Play.Store = new StoreLinks
+        {
+            AppId = settings.AppId,
+            UsesAppPage = settings.DeviceKind != DeviceKind.Ios,
+            AppPagePattern = settings.Links.Share.Length > 0 ? settings.Links.Share : settings.Links.Store,
+            ReviewPagePattern = settings.Links.Store,
+        };
+        Shell.FrameChores.Add(Online.Tick);
+        Shell.FrameChores.Add(AdvanceTimers);
     }
 
     public Runner Runner { get; }
@@ -22,24 +60,127 @@ public sealed class App
     /// <summary>False when the data folder cannot be written: the game plays on and keeps nothing.</summary>
     public bool CanSave { get; }
 
+    public DeploymentSettings Settings { get; }
+    public OnlineServices Online { get; }
+    public GameCatalogue Catalogue { get; }
+    public ShellServices Shell { get; }
+
+    /// <summary>The game scene, once start-up has handed over to it.</summary>
+    public GameWorld? World { get; private set; }
+
     /// <summary>Raised when the program asks to end, as the host's close button would.</summary>
     public event Action? QuitRequested;
 
     /// <summary>What is wrong with the options, in one line, or none. The host exits with it before creating anything.</summary>
-    public static string? CheckOptions(AppOptions options) => options.SettingsFile is { } file ? SettingsFile.Problem(file) : null;
+    public static string? CheckOptions(AppOptions options)
+    {
+        if (options.SettingsFile is not { } file)
+            return null;
+        if (SettingsFile.Problem(file) is { } problem)
+            return problem;
+        try
+        {
+            DeploymentSettings.Load(file);
+            return null;
+        }
+        catch (DeploymentSettingsException e)
+        {
+            return e.Message;
+        }
+    }
 
-    /// <summary>Prepares the data folder and shows the first scene on the runner.</summary>
+    /// <summary>Prepares the data folder, wires the run and shows the start-up scene on the runner.</summary>
     public static App Create(Runner runner, AppOptions options)
     {
         var problem = DataFolder.Problem(options.DataDir);
         if (problem != null)
             Log.Warning($"the data folder '{options.DataDir}' cannot be written ({problem}); playing on without saving");
         runner.Input.TestKeys = options.TestKeys;
-        var app = new App(runner, options, problem == null);
-        runner.Show(r => DemoScene.Build(r, app.Quit));
+        UsePlatform(runner, options, problem == null);
+        var settings = ReadSettings(options.SettingsFile);
+        ConfigData.Privacy = settings.Links.Privacy;
+        ConfigData.Terms = settings.Links.Terms;
+        Platform.Version = settings.Version;
+        RegisterSounds();
+        var app = new App(runner, options, problem == null, settings);
+        runner.Show(r => StartUp.Build(r, app.Online, app.Catalogue, app.BuildGameScene));
         return app;
+    }
+
+    /// <summary>Points the framework at this run: a fresh start of its switches, the data folder, language, sound and frame rate.</summary>
+    static void UsePlatform(Runner runner, AppOptions options, bool canSave)
+    {
+        ConfigData.Reset();
+        LanguageMg.Instance.Reset();
+        PlatformCountry.Reset();
+        TimerMgr.Instance.IsInit = false;
+        if (canSave)
+            Platform.UseDataFolder(options.DataDir);
+        else
+            Platform.UseMemoryOnly();
+        Platform.LanguageOverride = options.Language;
+        Platform.Audio = runner.Audio;
+        Platform.CurrentScene = () => runner.Scene;
+        Platform.FrameRateChanged -= frameRateHandler;
+        frameRateHandler = fps => runner.FrameRate = fps;
+        Platform.FrameRateChanged += frameRateHandler;
+        ConfigData.SoundSwitched -= soundSwitchHandler;
+        soundSwitchHandler = on => runner.Audio.Muted = !on;
+        ConfigData.SoundSwitched += soundSwitchHandler;
+        runner.Audio.Muted = !ConfigData.IsSound;
+    }
+
+    static Action<bool>? soundSwitchHandler;
+
+    static Action<int>? frameRateHandler;
+
+    static void RegisterSounds()
+    {
+        if (!Clips.Contains(InterfaceSounds.Music))
+            InterfaceSounds.Register();
+        Button.ClickSound = Clips.Load(InterfaceSounds.Path(ESoundName.game_sound_tap));
+    }
+
+    static DeploymentSettings ReadSettings(string? file)
+    {
+        try
+        {
+            return DeploymentSettings.Load(file);
+        }
+        catch (DeploymentSettingsException e)
+        {
+            Log.Warning($"{e.Message}; running with the built-in settings");
+            return DeploymentSettings.Default;
+        }
+    }
+
+    /// <summary>The shell's dialogs, and every registered game with its banners.</summary>
+    internal static GameResourceMg Resources()
+    {
+        var resources = new GameResourceMg();
+        resources.dialogList.AddRange(ShellTemplates.Dialogs);
+        resources.dialogList.Add(HomeTemplate.Template);
+        resources.gamePrefabsList.AddRange(GameRegistry.Games);
+        resources.bannerSprList.AddRange(GameRegistry.Banners);
+        return resources;
+    }
+
+    Scene BuildGameScene(Runner runner)
+    {
+        World = GameWorld.Build(Shell, Resources(), runner, runner.Seed);
+        TimerMgr.Instance.Bind(World.Scene.Clock);
+        World.Scene.FrameEnded += () => TimerMgr.Instance.IsInit = true;
+        return World.Scene;
+    }
+
+    static void AdvanceTimers(float deltaSeconds)
+    {
+        foreach (var timers in TimerMgr.timerList.ToArray())
+            timers.AdvanceTime();
     }
 
     /// <summary>Asks the host to end the program.</summary>
     public void Quit() => QuitRequested?.Invoke();
+
+    public void Dispose() => Online.Dispose();
 }

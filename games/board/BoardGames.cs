@@ -6,8 +6,31 @@ namespace Halfsies.Games.Board;
 public static class BoardGames
 {
     public static IReadOnlyList<NodeTemplate> Games { get; } =
-    [new(HorseRacingGame.Name, HorseRacingGame.Build), new(ClapHandsGame.Name, ClapHandsGame.Build), new(CatGame.Name, CatGame.Build)];
+    [
+        new(HorseRacingGame.Name, HorseRacingGame.Build),
+        new(ClapHandsGame.Name, ClapHandsGame.Build),
+        new(CatGame.Name, CatGame.Build),
+        new(FoodieGame.Name, FoodieGame.Build),
+        new(MusicGame.Name, MusicGame.Build),
+        new(AnswerGame.Name, AnswerGame.Build),
+        new(FlopGame.Name, FlopGame.Build),
+    ];
 
     public static IReadOnlyList<NodeTemplate> Banners { get; } =
-    [HorseBanner.Tile, HorseBanner.Big, ClapBanner.Tile, ClapBanner.Big, CatBanner.Tile, CatBanner.Big];
+    [
+        HorseBanner.Tile,
+        HorseBanner.Big,
+        ClapBanner.Tile,
+        ClapBanner.Big,
+        CatBanner.Tile,
+        CatBanner.Big,
+        FoodieBanner.Tile,
+        FoodieBanner.Big,
+        MusicBanner.Tile,
+        MusicBanner.Big,
+        AnswerBanner.Tile,
+        AnswerBanner.Big,
+        FlopBanner.Tile,
+        FlopBanner.Big,
+    ];
 }

@@ -135,7 +135,7 @@ public sealed class ScoreDialog : ViewBase
         if (index < 5)
             Ui.OpenDialog(ActivityUrls.FkDialog, false, IOpenDialogData.Empty);
         else if (services.Settings.IsAndroid)
-            services.Play.JumpMarketShop(services.Settings.AppId, UpdateVesionBoxMg.StorePackage);
+            services.Play.JumpMarketShop(services.Settings.AppId, UpdateVesionBoxMg.MarketPackage);
         Close();
     }
 }

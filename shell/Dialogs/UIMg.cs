@@ -66,7 +66,12 @@ public sealed class UIMg : Component
         GameEndTime = 0;
     }
 
-    /// <summary>Opens a dialog one frame from now; with <paramref name="closeAll"/> every open dialog goes at once.</summary>
+    readonly List<Sequence> pendingOpens = [];
+
+    /// <summary>
+    /// Opens a dialog one frame from now; with <paramref name="closeAll"/> every open dialog goes at once, and so does every
+    /// one asked for earlier that has not opened yet (a round's countdown asked for in the frame the players leave).
+    /// </summary>
     public void OpenDialog(string name, bool closeAll, IOpenDialogData data)
     {
         // The template is found before anything closes, so that a missing one leaves the screen as it was.
@@ -76,9 +81,15 @@ public sealed class UIMg : Component
             Log.Warning($"no dialog template '{name}'");
             return;
         }
+        pendingOpens.RemoveAll(static s => !s.IsRunning);
         if (closeAll)
+        {
             CloseAllDialog();
-        Run(OpenNextFrame(template, data));
+            foreach (var pending in pendingOpens)
+                pending.Stop();
+            pendingOpens.Clear();
+        }
+        pendingOpens.Add(Run(OpenNextFrame(template, data)));
     }
 
     IEnumerator OpenNextFrame(NodeTemplate template, IOpenDialogData data)

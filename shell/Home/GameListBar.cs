@@ -3,62 +3,54 @@ using Halfsies.Engine;
 
 namespace Halfsies.Shell;
 
-/// <summary>The list's scroll memory and its handle: the position is kept while a finger is on the list, and the handle slides away after it leaves.</summary>
+/// <summary>
+/// The list's scroll memory and handle: the list comes back where the player left it, and the handle slides away a few
+/// seconds after the finger leaves.
+/// </summary>
 public sealed class GameListBar : Component
 {
-    /// <summary>Seconds after the finger leaves before the handle slides away.</summary>
-    public const float HandleRestSeconds = 3;
-
-    /// <summary>Canvas units the handle moves a frame as it slides.</summary>
-    public const float HandleStep = 2;
-
-    /// <summary>Where the handle stops, out of sight.</summary>
-    public const float HandleAway = 50;
-
-    /// <summary>Seconds after restoring before recording starts.</summary>
-    public const float SettleSeconds = 0.1f;
+    /// <summary>Seconds before the handle slides away, how far, and by how much a frame.</summary>
+    public const float SlideAfterSeconds = 3,
+        SlideTo = 50,
+        SlideStep = 2;
 
     public required ScrollView scrollRect { get; init; }
     public required Node barRt { get; init; }
     public required GameListMg mGameListMg { get; init; }
-    public required Func<UIMg?> Ui { get; init; }
+    public required UIMg Ui { get; init; }
 
     public bool isRecordsPoint = true;
     public bool isDown;
     public bool isStartGetPos;
     public Sequence? CMoveBar;
 
+    float barRestX;
+
+    protected override void Awake() => barRestX = barRt.Position.X;
+
     protected override void Start() => mGameListMg.loadCallback += GameLoadEnd;
+
+    protected override void OnDestroy() => mGameListMg.loadCallback -= GameLoadEnd;
 
     public void GameLoadEnd() => Run(Restore());
 
     IEnumerator Restore()
     {
         yield return null;
-        if (Ui() is { } ui)
-            scrollRect.VerticalNormalizedPosition = ui.verticalNormalizedPosition;
-        yield return Wait.Seconds(SettleSeconds);
+        scrollRect.VerticalNormalizedPosition = Ui.verticalNormalizedPosition;
+        yield return Wait.Seconds(0.1f);
         isStartGetPos = true;
     }
 
-    protected override void Update()
+    /// <summary>A finger came onto the list: the handle is back at once.</summary>
+    public void OnPointerEnter()
     {
-        bool inside = Scene!.Input.Fingers.Any(f => f.IsDown && Node.Contains(f.WorldPosition));
-        if (inside && !isDown)
-            OnEnter();
-        else if (!inside && isDown)
-            OnExit();
-        if (isDown && isStartGetPos && isRecordsPoint && Ui() is { } ui)
-            ui.verticalNormalizedPosition = scrollRect.VerticalNormalizedPosition;
-    }
-
-    void OnEnter()
-    {
-        barRt.Position = new(0, 0);
+        barRt.Position = barRt.Position with { X = barRestX };
         isDown = true;
     }
 
-    void OnExit()
+    /// <summary>The finger left: the handle slides away after a while.</summary>
+    public void OnPointerExit()
     {
         isDown = false;
         CMoveBar?.Stop();
@@ -67,11 +59,30 @@ public sealed class GameListBar : Component
 
     IEnumerator SlideAway()
     {
-        yield return Wait.Seconds(HandleRestSeconds);
-        while (!isDown && barRt.Position.X < HandleAway)
+        yield return Wait.Seconds(SlideAfterSeconds);
+        while (!isDown && barRt.Position.X - barRestX < SlideTo)
         {
-            barRt.Position += new System.Numerics.Vector2(HandleStep, 0);
+            barRt.Position = barRt.Position with { X = barRt.Position.X + SlideStep };
             yield return null;
         }
+    }
+
+    protected override void Update()
+    {
+        // The tiles take the presses, so the list watches its fingers itself.
+        bool touching = false;
+        foreach (var f in Scene!.Input.Fingers)
+            if (f.IsDown && Node.Contains(f.WorldPosition))
+                touching = true;
+        if (touching && !isDown)
+            OnPointerEnter();
+        else if (!touching && isDown)
+            OnPointerExit();
+        if (isDown && isStartGetPos && isRecordsPoint)
+            Ui.verticalNormalizedPosition = scrollRect.VerticalNormalizedPosition;
+        // The handle shows how far down the list is.
+        float t = scrollRect.VerticalNormalizedPosition;
+        var track = Node.Size.Y - barRt.Size.Y - 40;
+        barRt.Position = barRt.Position with { Y = (t - 0.5f) * track };
     }
 }

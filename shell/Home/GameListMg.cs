@@ -1,37 +1,26 @@
 using System.Collections;
-using System.Numerics;
 using Halfsies.Engine;
 
 namespace Halfsies.Shell;
 
-/// <summary>The home list's content: builds one tile per catalogue entry, one a frame, once the catalogue is ready.</summary>
+/// <summary>The home's game list: one tile per catalogue entry, made one a frame once the catalogue is ready.</summary>
 public sealed class GameListMg : Component
 {
-    /// <summary>Tiles in a row.</summary>
-    public const int Columns = 2;
+    public required Func<GameNameMg> gameItemPrefab { get; init; }
 
-    /// <summary>Room a tile takes across and down, in canvas units.</summary>
-    public static readonly Vector2 Cell = new(500, 560);
-
-    /// <summary>Room above the first row and below the last, in canvas units.</summary>
-    public const float Margin = 36;
-
-    public required Func<Node> gameItemPrefab { get; init; }
-
-    public required ShellServices Services { get; init; }
-
-    public List<GameNameMg> mGameNameList { get; } = [];
+    public readonly List<GameNameMg> mGameNameList = [];
 
     /// <summary>Raised when the last tile has been made.</summary>
-    public Action? loadCallback;
+    public event Action? loadCallback;
 
     bool subscribed;
 
-    protected override void OnEnable()
+    ShellServices Services =>
+        (Node.GetInParents<UIMg>() ?? throw new InvalidOperationException("The game list is not under a dialog manager.")).Services;
+
+    protected override void Start()
     {
-        if (mGameNameList.Count > 0 || subscribed)
-            return;
-        if (Services.Catalogue.GameInfoList != null && Services.Catalogue.GameInfoLangSetEnd)
+        if (Services.Catalogue.IsLoaded)
             Init();
         else
         {
@@ -56,24 +45,18 @@ public sealed class GameListMg : Component
     IEnumerator Build()
     {
         yield return null;
-        var list = Services.Catalogue.GameInfoList ?? [];
-        int count = list.Count;
+        var entries = Services.Catalogue.Entries;
+        int count = entries.Count;
         yield return null;
         for (int i = 0; i < count; i++)
         {
             var tile = gameItemPrefab();
-            int row = i / Columns,
-                column = i % Columns;
-            tile.Scale = Vector2.One;
-            tile.Anchor = new(0.5f, 1);
-            tile.Position = new((column - (Columns - 1) / 2f) * Cell.X, -Margin - Cell.Y / 2 - row * Cell.Y);
-            Node.Height = Margin * 2 + (row + 1) * Cell.Y;
-            Node.Add(tile);
-            var mg = tile.Require<GameNameMg>();
-            mg.Init(list[i].GamePrefabName);
+            Node.Add(tile.Node);
+            tile.Node.Scale = System.Numerics.Vector2.One;
+            tile.Init(entries[i].GamePrefabName);
             if (i == count - 1)
                 loadCallback?.Invoke();
-            mGameNameList.Add(mg);
+            mGameNameList.Add(tile);
             yield return null;
         }
     }

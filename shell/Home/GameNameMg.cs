@@ -1,84 +1,95 @@
 using Halfsies.Engine;
+using Halfsies.Framework;
 
 namespace Halfsies.Shell;
 
-/// <summary>One home tile: the game's banner and title with its badges; a tap opens the game's card.</summary>
+/// <summary>
+/// One tile of the home's list: the game's banner and title with its badges. A tap opens the game's card and may ask
+/// for a start advertisement.
+/// </summary>
 public sealed class GameNameMg : Component
 {
-    /// <summary>The games that wear the new-game badge.</summary>
-    public static readonly IReadOnlyList<string> NewGames = ["BombGame"];
+    /// <summary>Games that wear the new-game badge, and the hot badge.</summary>
+    public static readonly IReadOnlyList<string> NewGames = ["BombGame"],
+        HotGames = [];
 
-    /// <summary>The games that wear the hot badge.</summary>
-    public static readonly IReadOnlyList<string> HotGames = [];
+    public string GamePrefabName { get; private set; } = "";
 
-    public required ShellServices Services { get; init; }
-    public required GameResourceMg Resources { get; init; }
     public required Label GameName { get; init; }
 
-    /// <summary>The holder of the game's banner picture.</summary>
+    /// <summary>Where the game's small banner is shown.</summary>
     public required Node GameSkin { get; init; }
+
     public required Node lockMaskGo { get; init; }
     public required Node newIco { get; init; }
     public required Node hitIco { get; init; }
     public required Node showVideoGo { get; init; }
+    public required Button button { get; init; }
+    public required UIMg Ui { get; init; }
 
-    /// <summary>The dialog manager that opens the card.</summary>
-    public required Func<UIMg?> Ui { get; init; }
-
-    public string GamePrefabName { get; private set; } = "";
+    /// <summary>Draws a tile's picture for a game without a banner of its own.</summary>
+    public required Func<string, Node> fallbackBanner { get; init; }
 
     public bool isLock;
 
-    bool subscribed;
+    ShellServices Services => Ui.Services;
 
-    protected override void Awake() => newIco.Active = false;
+    protected override void Awake()
+    {
+        newIco.Active = false;
+        button.OnClick += JoinGame;
+    }
+
+    protected override void OnDestroy() => button.OnClick -= JoinGame;
 
     public void Init(string prefabName)
     {
         GamePrefabName = prefabName;
         Node.Name = prefabName;
-        var item = Services.Catalogue.GetGameInfoItem(prefabName);
+        var catalogue = Services.Catalogue;
+        var item = catalogue.GetGameInfoItem(prefabName);
         isLock = item?.Lock ?? false;
-        showVideoGo.Active = Services.Catalogue.IsNeedShowVideoGame(prefabName);
+        showVideoGo.Active = catalogue.IsNeedShowVideoGame(prefabName);
         if (NewGames.Contains(prefabName))
             newIco.Active = true;
         hitIco.Active = HotGames.Contains(prefabName);
         lockMaskGo.Active = isLock;
-        string title = item?.Name ?? prefabName;
-        GameName.Text = title.ToUpperInvariant();
-        GameSkin.DestroyChildren();
-        var banner = Resources.GetBannerSpr(prefabName, false)?.Instantiate() ?? Look.GeneratedBanner(prefabName, title, Banner.TileSize);
-        var fit = GameSkin.Size / Banner.TileSize;
-        banner.Scale = new(Math.Min(fit.X, fit.Y));
-        GameSkin.Insert(0, banner);
-        Services.Catalogue.UnLockGameAfter += OnState;
-        subscribed = true;
-        Node.Require<Button>().OnClick += JoinGame;
+        GameName.Text = (item?.Name ?? prefabName).ToUpperInvariant();
+        var banner = Ui.GameResource.GetBannerSpr(prefabName, isBig: false);
+        var picture = banner?.Instantiate() ?? fallbackBanner(prefabName);
+        FitInto(picture, GameSkin);
+        GameSkin.Add(picture);
+        catalogue.UnLockGameAfter += OnState;
     }
 
-    protected override void OnDisable()
+    protected override void OnDisable() => Services.Catalogue.UnLockGameAfter -= OnState;
+
+    /// <summary>Scales a banner to fill the tile's picture box.</summary>
+    static void FitInto(Node picture, Node box)
     {
-        if (subscribed)
-            Services.Catalogue.UnLockGameAfter -= OnState;
-        subscribed = false;
+        var size = picture.Size;
+        if (size.X <= 0 || size.Y <= 0)
+            return;
+        float s = MathF.Max(box.Size.X / size.X, box.Size.Y / size.Y);
+        picture.Scale = new(s);
     }
 
     public void JoinGame()
     {
-        Ui()?.Host?.JoinGameName = GamePrefabName;
+        if (Ui.Host is { } host)
+            host.JoinGameName = GamePrefabName;
         if (!Services.Settings.IsOldUser)
             Services.Analytics.LogEvent("Enter_Game");
         Services.Analytics.LogEvent("Join_Game");
-        if (Services.Settings.IsSound)
-            Scene?.Audio.Play(ShellSounds.Tap);
-        Ui()?.OpenDialog(ActivityUrls.GameInfo, false, new(GameInfo: new IGameInfoDialog(GamePrefabName)));
+        SoundUtil.Instance.PlaySoundClip(ESoundName.game_sound_tap, 1);
+        Ui.OpenDialog(ActivityUrls.GameInfo, false, new IOpenDialogData(GameInfo: new IGameInfoDialog(GamePrefabName)));
         if (Services.Ads.IsInterstitialVideoAdLoadEnd && Services.Catalogue.IsNeedShowVideoGame(GamePrefabName))
         {
             Services.Ads.ShowRewardedInterstitialAd();
             Services.Analytics.LogEvent("JV_:" + GamePrefabName);
             return;
         }
-        Services.Ads.ShowInterstitialAd(() => { }, EInterstitialShowType.GameStart);
+        Services.Ads.ShowInterstitialAd(static () => { }, EInterstitialShowType.GameStart);
     }
 
     public void OnState(string prefabName)
@@ -89,7 +100,7 @@ public sealed class GameNameMg : Component
         lockMaskGo.Active = isLock;
     }
 
-    /// <summary>Shows a rewarded video; once watched it may unlock the game, then opens its card.</summary>
+    /// <summary>A rewarded video first; when it was watched and asked to, the game unlocks; then its card opens.</summary>
     public void OnVideo(string prefabName, bool unLock) =>
         Services.Ads.ShowVideo(() =>
         {
@@ -101,5 +112,6 @@ public sealed class GameNameMg : Component
             OnNext(prefabName);
         });
 
-    public void OnNext(string prefabName) => Ui()?.OpenDialog(ActivityUrls.GameInfo, false, new(GameInfo: new IGameInfoDialog(prefabName)));
+    public void OnNext(string prefabName) =>
+        Ui.OpenDialog(ActivityUrls.GameInfo, false, new IOpenDialogData(GameInfo: new IGameInfoDialog(prefabName)));
 }

@@ -2,34 +2,35 @@ using Halfsies.Engine;
 
 namespace Halfsies.Shell;
 
-/// <summary>The home's update box: dismissed for the day by either button; the update button first opens the store on the store-page kind of device.</summary>
+/// <summary>The box that tells of a newer build: it can be closed for the day, or send the player to the store.</summary>
 public sealed class UpdateVesionBoxMg : Component
 {
-    public const string DayTipsUpdateVersionKey = "DayTipsUpdateVersion";
-    public const string StorePackage = "com.android.vending";
+    /// <summary>The store app that takes the player to the app's page.</summary>
+    public const string MarketPackage = "com.android.vending";
 
-    public required Node btnCloseGo { get; init; }
-    public required Node btnUpdateGo { get; init; }
-    public required ShellServices Services { get; init; }
+    public required Button btnCloseGo { get; init; }
+    public required Button btnUpdateGo { get; init; }
+
+    ShellServices Services =>
+        (Node.GetInParents<UIMg>() ?? throw new InvalidOperationException("The update box is not under a dialog manager.")).Services;
 
     protected override void Start()
     {
-        btnCloseGo.Require<Button>().OnClick += OnClose;
-        btnUpdateGo.Require<Button>().OnClick += OnUpdateVesion;
+        btnCloseGo.OnClick += OnClose;
+        btnUpdateGo.OnClick += OnUpdateVesion;
     }
 
     protected override void OnDisable()
     {
-        if (btnCloseGo.Get<Button>() is { } close)
-            close.OnClick -= OnClose;
-        if (btnUpdateGo.Get<Button>() is { } update)
-            update.OnClick -= OnUpdateVesion;
+        btnCloseGo.OnClick -= OnClose;
+        btnUpdateGo.OnClick -= OnUpdateVesion;
     }
 
+    /// <summary>Closed for today: the box goes and the banner shows.</summary>
     public void OnClose()
     {
         Services.Settings.IsDayTipsUpdate = true;
-        Services.Prefs.SetFloat(DayTipsUpdateVersionKey, Services.Clock.GetLocalNow().Day);
+        Services.Prefs.SetInt(StoredKeys.DayTipsUpdateVersion, Services.Clock.GetLocalNow().Day);
         Node.Active = false;
         Services.Ads.ShowBanner();
     }
@@ -37,7 +38,7 @@ public sealed class UpdateVesionBoxMg : Component
     public void OnUpdateVesion()
     {
         if (Services.Settings.IsAndroid)
-            Services.Play.JumpMarketShop(Services.Settings.AppId, StorePackage);
+            Services.Play.JumpMarketShop(Services.Play.Store.AppId, MarketPackage);
         OnClose();
     }
 }

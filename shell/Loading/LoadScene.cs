@@ -80,7 +80,7 @@ public sealed class LoadScene : Component
     IShellSettings Settings => Services.Settings;
 
     /// <summary>Consent is asked of new users on the consent kind of device.</summary>
-    public bool ConsentRequired => Settings.IsIOS && !Settings.IsOldUser;
+    public bool ConsentRequired => Settings.IsIos && !Settings.IsOldUser;
 
     /// <summary>The game scene is allowed to take over.</summary>
     public bool Activated => asyncLoad?.AllowActivation ?? false;
@@ -112,7 +112,7 @@ public sealed class LoadScene : Component
         Services.Analytics.LogEvent("loadStep1");
         StartUp.GetCountryCode();
         Services.Analytics.LogEvent("loadStep2");
-        if (Settings.IsIOS)
+        if (Settings.IsIos)
             loadTimeMax = LoadSecondsIOS;
         StartUp.InitLanguage();
         StartUp.InitAds();
@@ -134,7 +134,7 @@ public sealed class LoadScene : Component
         yield return null;
         while (!Services.Catalogue.GameInfoLangSetEnd)
             yield return null;
-        if (Settings.IsIOS)
+        if (Settings.IsIos)
             Run(SwitchRequest(() => JoinGameIemt = Run(IEJoinGameSence())));
         else
             JoinGameIemt = Run(IEJoinGameSence());
@@ -182,7 +182,7 @@ public sealed class LoadScene : Component
                 yield return null;
         }
         bool newUser = !Settings.IsOldUser;
-        if (!StartUp.IsOpenAd && (Settings.IsIOS || (Settings.IsAndroid && newUser)))
+        if (!StartUp.IsOpenAd && (Settings.IsIos || (Settings.IsAndroid && newUser)))
         {
             yield return Wait.Seconds(EntryStepSeconds);
             loadTime = loadTimeMax;

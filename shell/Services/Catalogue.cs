@@ -1,5 +1,3 @@
-using Halfsies.Engine;
-
 namespace Halfsies.Shell;
 
 /// <summary>One catalogue entry.</summary>
@@ -11,12 +9,8 @@ public sealed record IGameInfoItem
 
     /// <summary>The game's template name, which ties the game together ("TankGame").</summary>
     public string GamePrefabName { get; init; } = "";
-
-    /// <summary>The game is locked: its tile shows the lock and the random game skips it.</summary>
-    public bool Lock { get; set; }
-
-    /// <summary>The game is playable.</summary>
-    public bool IsFinish { get; set; } = true;
+    public bool Lock { get; init; }
+    public bool IsFinish { get; init; }
 }
 
 /// <summary>The game catalogue as the shell's host and tally read it.</summary>
@@ -36,34 +30,37 @@ public interface IGameCatalogue
     /// <summary>Records a game won or lost at the hard strength, once per game.</summary>
     void UnLockHellMode(string gamePrefabName);
 
-    /// <summary>The loaded catalogue in display order, or none before the first good load.</summary>
-    IReadOnlyList<IGameInfoItem>? GameInfoList => GetFinishGame();
+    /// <summary>The catalogue has loaded for the current language.</summary>
+    bool IsLoaded => true;
 
-    /// <summary>False while a load is under way.</summary>
-    bool GameInfoLangSetEnd => true;
+    /// <summary>Every entry, in display order.</summary>
+    IReadOnlyList<IGameInfoItem> Entries => GetFinishGame();
 
-    /// <summary>Starts loading the catalogue as a sequence of <paramref name="owner"/>.</summary>
-    void Init(Component owner) { }
-
-    /// <summary>Raised after each good load.</summary>
+    /// <summary>Raised when a load of the catalogue has finished.</summary>
     event Action? InitEndAfter
     {
         add { }
         remove { }
     }
 
-    /// <summary>Raised with a game's name after it was unlocked.</summary>
+    /// <summary>Raised with a game's name when it is unlocked.</summary>
     event Action<string>? UnLockGameAfter
     {
         add { }
         remove { }
     }
 
-    /// <summary>The game's tile shows the video badge and its tap a rewarded interstitial.</summary>
+    /// <summary>The game's tile asks for a video first.</summary>
     bool IsNeedShowVideoGame(string gamePrefabName) => false;
 
-    /// <summary>Unlocks a game for good.</summary>
+    /// <summary>Unlocks a game and remembers it.</summary>
     void UnLockGame(string gamePrefabName) { }
+
+    /// <summary>False while a load of the catalogue is under way; true once it has ended, well or not.</summary>
+    bool GameInfoLangSetEnd => true;
+
+    /// <summary>Starts loading the catalogue of the current language as a sequence of <paramref name="owner"/>; returns at once.</summary>
+    void Init(Halfsies.Engine.Component owner) { }
 }
 
 /// <summary>A catalogue from a fixed list, for tests and tools: every entry is finished and unlocked as given.</summary>

@@ -6,7 +6,7 @@ public sealed class MemorySettings : IShellSettings
     public bool IsSound { get; set; } = true;
     public bool IsOldUser { get; set; } = true;
     public bool IsAndroid { get; set; }
-    public bool IsIOS { get; set; }
+    public bool IsIos { get; set; }
     public bool IsFirstJoin { get; set; } = true;
     public bool IsUpdateVersion { get; set; }
     public bool IsDayTipsUpdate { get; set; }

@@ -48,20 +48,39 @@ public interface IAdvertising
     /// <summary>Advances the interstitial's retry clock by a frame.</summary>
     void RefreshLoadInterstitial(float deltaSeconds);
 
-    /// <summary>A banner has loaded, so the home's buttons make room for it.</summary>
-    bool IsBannerLoaded => false;
-
-    /// <summary>An interstitial is loaded and waiting.</summary>
+    /// <summary>An interstitial is loaded and could show.</summary>
     bool IsInterstitialAdLoadEnd => false;
 
-    /// <summary>A rewarded interstitial is loaded and waiting.</summary>
+    /// <summary>A rewarded interstitial is loaded and could show.</summary>
     bool IsInterstitialVideoAdLoadEnd => false;
 
-    /// <summary>Shows the loaded rewarded interstitial.</summary>
+    /// <summary>The bottom banner has loaded and takes its strip of the screen.</summary>
+    bool IsBannerLoaded => false;
+
+    /// <summary>Shows the loaded rewarded interstitial, without a callback.</summary>
     void ShowRewardedInterstitialAd() { }
 
-    /// <summary>Loads and shows a rewarded video; <paramref name="onSuccess"/> runs only when it was watched to its reward.</summary>
-    void ShowVideo(Action onSuccess) { }
+    /// <summary>Loads and shows a rewarded video; <paramref name="success"/> runs when it was watched.</summary>
+    void ShowVideo(Action success) => success();
+}
+
+/// <summary>Posts the feedback form; the dialog runs the post as its own sequence.</summary>
+public interface IFeedbackPoster
+{
+    /// <summary>
+    /// Posts the player's text; <paramref name="onReply"/> runs on a good reply, <paramref name="onFailed"/> on a failed
+    /// post (no reply, a reply that cannot be read, or one with an error code).
+    /// </summary>
+    System.Collections.IEnumerator PostFeedback(string question, Action onReply, Action onFailed);
+}
+
+/// <summary>The lottery skins of the games that have them.</summary>
+public interface ISkinStore
+{
+    /// <summary>Whether a lottery skin is in use for the game, and which (0 to 5).</summary>
+    (bool inUse, int skin) Get(string gameName);
+
+    void Set(string gameName, bool inUse, int skin);
 }
 
 /// <summary>Switches and checks that the shell reads.</summary>
@@ -79,19 +98,19 @@ public interface IShellSettings
     /// <summary>Re-checks the network's reachability.</summary>
     void OnNetWork();
 
-    /// <summary>The device is of the kind that asks new users for consent.</summary>
-    bool IsIOS => false;
-
     /// <summary>The app had been opened before this run.</summary>
-    bool IsFirstJoin => true;
+    bool IsFirstJoin => false;
 
-    /// <summary>A newer build exists.</summary>
+    /// <summary>The device is of the kind whose banner is taller.</summary>
+    bool IsIos => false;
+
+    /// <summary>A newer build than this one exists.</summary>
     bool IsUpdateVersion => false;
 
     /// <summary>The update box was dismissed today.</summary>
     bool IsDayTipsUpdate
     {
-        get => true;
+        get => false;
         set { }
     }
 
@@ -122,30 +141,16 @@ public interface IShellSettings
     string AppId => "";
 }
 
-/// <summary>Posts the feedback form; the dialog runs the post as its own sequence.</summary>
-public interface IFeedbackPoster
-{
-    /// <summary>
-    /// Posts the player's text; <paramref name="onReply"/> runs on a good reply, <paramref name="onFailed"/> on a failed
-    /// post (no reply, a reply that cannot be read, or one with an error code).
-    /// </summary>
-    System.Collections.IEnumerator PostFeedback(string question, Action onReply, Action onFailed);
-}
-
-/// <summary>The lottery skins of the games that have them.</summary>
-public interface ISkinStore
-{
-    /// <summary>Whether a lottery skin is in use for the game, and which (0 to 5).</summary>
-    (bool inUse, int skin) Get(string gameName);
-
-    void Set(string gameName, bool inUse, int skin);
-}
-
 /// <summary>The interface texts that the shell's own dialogs use; an empty text leaves the template's own.</summary>
 public interface IShellTexts
 {
     string RedName { get; }
     string BlueName { get; }
+
+    /// <summary>The home screen's random-game button.</summary>
+    string HomeRandom => "";
+
+    // The texts of the other dialogs; an empty one leaves the template's own.
     string LoadTips => "";
     string NoNetWork => "";
     string StartGame => "";
@@ -173,7 +178,6 @@ public interface IShellTexts
     string SetupPrivacy => "";
     string SetupTerms => "";
     string SetupScore => "";
-    string homeRandom => "";
 }
 
 /// <summary>Work the game scene does when it starts: loads the catalogue, sounds and server switches when they are missing.</summary>
@@ -198,7 +202,7 @@ public sealed class ShellServices
     public IPrefs Prefs { get; init; } = new MemoryPrefs();
     public IAnalytics Analytics { get; init; } = Silent.Instance;
     public IAdvertising Ads { get; init; } = Silent.Instance;
-    public IShellSettings Settings { get; init; } = new MemorySettings();
+    public IShellSettings Settings { get; init; } = Silent.Instance;
 
     /// <summary>Posts the feedback form; by default every post fails, as offline.</summary>
     public IFeedbackPoster Feedback { get; init; } = Silent.Instance;
@@ -209,7 +213,7 @@ public sealed class ShellServices
     /// <summary>The start-up steps of the loading screen.</summary>
     public IStartUp StartUp { get; init; } = new QuietStartUp();
 
-    /// <summary>Where a toast is shown; the loading screen and the game scene each set their own.</summary>
+    /// <summary>Where a toast is shown: on the scene that is on screen.</summary>
     public Toasts Toasts { get; } = new();
     public IGameCatalogue Catalogue { get; init; } = new ListCatalogue([]);
     public ISceneStartChores SceneStart { get; init; } = Silent.Instance;
@@ -223,7 +227,7 @@ public sealed class ShellServices
     /// <summary>Process-wide chores the host advances every frame (the millisecond timers), in order.</summary>
     public List<Action<float>> FrameChores { get; } = [];
 
-    sealed class Silent : IAnalytics, IAdvertising, ISceneStartChores, IFeedbackPoster
+    sealed class Silent : IAnalytics, IAdvertising, IShellSettings, ISceneStartChores, IFeedbackPoster
     {
         public System.Collections.IEnumerator PostFeedback(string question, Action onReply, Action onFailed)
         {
@@ -244,6 +248,14 @@ public sealed class ShellServices
         public void RetryFailedLoads() { }
 
         public void RefreshLoadInterstitial(float deltaSeconds) { }
+
+        public bool IsSound => true;
+
+        public bool IsOldUser => true;
+
+        public bool IsAndroid => false;
+
+        public void OnNetWork() { }
 
         public void OnGameSceneCreated(Component owner) { }
     }

@@ -13,7 +13,7 @@ public static class ShellTemplates
     public static IEnumerable<NodeTemplate> All(ShellServices services, GameResourceMg resources) =>
         [
             .. Dialogs,
-            new(ActivityUrls.GameHome, () => HomeTemplate.Build(services, resources)),
+            HomeTemplate.Template,
             new(ActivityUrls.GameInfo, CardTemplates.GameInfo),
             new(ActivityUrls.GameMode, CardTemplates.GameMode),
             new(ActivityUrls.SetupDialog, () => SetupTemplate.Build(services)),

@@ -25,7 +25,7 @@ public class OptionsTests
     public void EveryOptionReachesTheApp()
     {
         var settings = Path.GetTempFileName();
-        File.WriteAllText(settings, """{ "http": { "base": "" } }""");
+        File.WriteAllText(settings, """{ "version": "1.0.2" }""");
         var (options, error, result) = Options.Parse([
             "--language",
             "Japanese",

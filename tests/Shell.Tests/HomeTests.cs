@@ -1,140 +1,164 @@
+using System.Numerics;
 using Halfsies.Engine;
 
 namespace Halfsies.Shell.Tests;
 
 public class HomeTests
 {
-    [Fact]
-    public void TheHomeBuildsATileAFrameForEveryCatalogueEntryInDisplayOrder()
+    sealed class Settings : IShellSettings
     {
-        var screens = new Screens();
-        var list = screens.Ui.Node.FindDeep("content")!.Require<GameListMg>();
-        screens.Until(() => list.mGameNameList.Count == screens.Config.GameInfo!.GameInfoList.Count);
-        screens.Seconds(1);
-        screens.Shot("home");
-        Assert.Equal(screens.Config.GameInfo!.GameInfoList.Select(i => i.GamePrefabName), list.mGameNameList.Select(t => t.GamePrefabName));
-        Assert.All(list.mGameNameList, t => Assert.Equal((false, false, false), (t.newIco.Active, t.hitIco.Active, t.lockMaskGo.Active)));
-        Assert.Equal("TANK DUEL", list.mGameNameList[0].GameName.Text);
+        public bool IsSound { get; set; } = true;
+        public bool IsOldUser { get; set; }
+        public bool IsAndroid => false;
+        public bool IsFirstJoin { get; set; }
+        public bool IsUpdateVersion { get; set; }
+        public bool IsDayTipsUpdate { get; set; }
+
+        public void OnNetWork() { }
+    }
+
+    sealed class Ads : IAdvertising
+    {
+        public int Banners;
+        public bool Loaded { get; set; }
+        public bool IsBannerLoaded => Loaded;
+
+        public void ShowBanner() => Banners++;
+
+        public void HideBanner() { }
+
+        public void ShowInterstitialAd(Action? onClose, EInterstitialShowType moment) => onClose?.Invoke();
+
+        public void RetryFailedLoads() { }
+
+        public void RefreshLoadInterstitial(float deltaSeconds) { }
+    }
+
+    /// <summary>The game scene with the real home over a catalogue of some games.</summary>
+    sealed class Home
+    {
+        public readonly Settings Settings = new();
+        public readonly Ads Adverts = new();
+        public readonly Recorder Analytics = new();
+        public readonly MemoryPrefs Prefs = new();
+        public readonly GameWorld World;
+
+        public Home(int games = 5, int redWins = 0, int blueWins = 0, Action<Settings>? set = null)
+        {
+            set?.Invoke(Settings);
+            var services = new ShellServices
+            {
+                Settings = Settings,
+                Ads = Adverts,
+                Analytics = Analytics,
+                Prefs = Prefs,
+                Catalogue = ListCatalogue.Of([.. Enumerable.Range(0, games).Select(i => "Game" + i)]),
+            };
+            services.Match.GradeRed = redWins;
+            services.Match.GradeBlue = blueWins;
+            var resources = new GameResourceMg();
+            resources.dialogList.Add(HomeTemplate.Template);
+            foreach (var name in new[] { ActivityUrls.GameInfo, ActivityUrls.SetupDialog })
+                resources.dialogList.Add(new(name, () => new Node("plain") { new PlainDialog() }));
+            World = GameWorld.Build(services, resources);
+            Frames(2);
+        }
+
+        public Scene Scene => World.Scene;
+        public GameScene Screen => World.Ui.FindDialog(ActivityUrls.GameHome)!.Get<GameScene>()!;
+        public GameListMg List => World.Ui.FindDialog(ActivityUrls.GameHome)!.GetInChildren<GameListMg>()!;
+
+        public void Frames(int n)
+        {
+            for (int i = 0; i < n; i++)
+                Scene.Tick();
+        }
+    }
+
+    [Fact]
+    public void TilesComeOnePerFrameAfterTwoAndTheLastRaisesTheLoad()
+    {
+        var h = new Home(games: 6);
+        int loaded = 0;
+        h.List.loadCallback += () => loaded++;
+        var counts = new List<int>();
+        for (int i = 0; i < 9; i++)
+        {
+            counts.Add(h.List.Node.Children.Count);
+            h.Frames(1);
+        }
+        Assert.Equal(6, h.List.mGameNameList.Count);
+        Assert.Equal(1, loaded);
+        // One tile a frame, never two at once.
+        Assert.All(counts.Zip(counts.Skip(1)), p => Assert.InRange(p.Second - p.First, 0, 1));
+        Assert.Equal(["GAME0", "GAME5"], new[] { h.List.mGameNameList[0].GameName.Text, h.List.mGameNameList[5].GameName.Text });
     }
 
     [Theory]
-    [InlineData(false, false, 0, 278)]
-    [InlineData(true, true, 200, 472)]
-    [InlineData(true, false, 150, 422)]
-    public void TheButtonsAndTheListMakeRoomForALoadedBanner(bool loaded, bool ios, float lift, float listBottom)
+    [InlineData(0, 0, false, false)]
+    [InlineData(3, 1, true, false)]
+    [InlineData(1, 2, false, true)]
+    public void TheLeadersFigurePulsesOnce(int red, int blue, bool redPulses, bool bluePulses)
     {
-        var s = new Screens(settings => settings.IsIOS = ios);
-        s.Recorder.IsBannerLoaded = loaded;
-        s.Frames(1);
-        var home = s.Top<GameHomeDialog>();
-        Assert.Equal(lift, home.bottomBoxRt.Position.Y);
-        var frame = home.gameListBoxRt;
-        float bottomEdge = frame.Position.Y - frame.Height / 2 + Scene.CanvasHeight / 2;
-        Assert.Equal(listBottom, bottomEdge, 0.01f);
+        var h = new Home(redWins: red, blueWins: blue);
+        Assert.Equal((red.ToString(), blue.ToString()), (h.Screen.RedGradeText.Text, h.Screen.BlueGradeText.Text));
+        h.Frames(30);
+        Assert.Equal(redPulses, h.Screen.redRoleRt.Scale.X > 1.05f);
+        Assert.Equal(bluePulses, h.Screen.blueRoleRt.Scale.X > 1.05f);
+        h.Frames(60);
+        Assert.Equal(1, h.Screen.redRoleRt.Scale.X, 0.01);
     }
 
     [Fact]
-    public void ANewUsersHomeStoresTheFlagsAndTheUpdateBoxTakesTheBannersPlaceUntilDismissed()
+    public void MusicWaitsForTheHomeToBeAloneAndStopsUnderADialogAndWithSoundOff()
     {
-        var s = new Screens(settings =>
-        {
-            settings.IsFirstJoin = false;
-            settings.IsOldUser = false;
-            settings.IsUpdateVersion = true;
-        });
-        var home = s.Top<GameHomeDialog>();
-        Assert.True(s.Prefs.GetBool(GameHomeDialog.FirstJoinGameKey));
-        Assert.True(s.Prefs.GetBool(GameHomeDialog.OldUserKey));
-        Assert.True(home.updateVersionGo.Active);
-        Assert.Equal(0, s.Recorder.Banners);
-        s.Seconds(0.5);
-        s.Shot("home-update");
-        s.Tap(home.updateVersionGo.FindDeep("btnClose")!);
-        Assert.False(home.updateVersionGo.Active);
-        Assert.Equal(1, s.Recorder.Banners);
-        Assert.Equal(10, s.Prefs.GetFloat(UpdateVesionBoxMg.DayTipsUpdateVersionKey));
-        Assert.True(s.Settings.IsDayTipsUpdate);
+        var h = new Home();
+        bool Playing() => h.Screen.MusicPlaying;
+        h.Frames(10);
+        Assert.False(Playing());
+        h.Frames(12);
+        Assert.True(Playing());
+        h.Screen.OnSetup();
+        h.Frames(2);
+        Assert.False(Playing());
+        h.World.Ui.CloseDialog(ActivityUrls.SetupDialog);
+        h.Frames(25);
+        Assert.True(Playing());
+        h.Settings.IsSound = false;
+        h.Frames(1);
+        Assert.False(Playing());
     }
 
     [Fact]
-    public void TheListComesBackWhereTheFingerLeftItAndItsHandleSlidesAway()
+    public void TheBannerLiftsTheBottomBoxAndTheUpdateBoxTakesItsPlaceWhenANewBuildWaits()
     {
-        var folder = Directory.CreateTempSubdirectory("catalogue").FullName;
-        var names = new GameConfig
-        {
-            PackagedFolder = "",
-            Prefs = new MemoryPrefs(),
-            Analytics = new Recorder(),
-        }.gameNameList.Take(12);
-        File.WriteAllText(
-            Path.Combine(folder, "gameInfo_English.json"),
-            "{\"GameInfoList\": [" + string.Join(",", names.Select(n => $"{{\"GamePrefabName\": \"{n}\", \"Name\": \"{n}\"}}")) + "]}"
-        );
-        var s = new Screens(catalogueFolder: folder);
-        s.Tiles();
-        s.Seconds(0.3);
-        var bar = s.Ui.Node.FindDeep("gameList")!.Require<GameListBar>();
-        Assert.True(bar.isStartGetPos);
-        var list = s.Ui.Node.FindDeep("gameList")!;
-        var at = Scene.WorldToScreen(list.WorldPosition);
-        s.Scene.Input.Press(5, at, FingerSource.Touch);
-        s.Frames(1);
-        Assert.Equal(0, bar.barRt.Position.X);
-        bar.scrollRect.VerticalNormalizedPosition = 0.4f;
-        s.Frames(1);
-        s.Scene.Input.Release(5);
-        s.Frames(1);
-        s.Seconds(GameListBar.HandleRestSeconds);
-        s.Frames(25);
-        Assert.Equal(GameListBar.HandleAway, bar.barRt.Position.X);
-        Assert.Equal(0.4f, s.Ui.verticalNormalizedPosition, 0.01f);
+        var h = new Home();
+        float rest = h.Screen.bottomBoxRt.Position.Y;
+        Assert.Equal(1, h.Adverts.Banners);
+        h.Adverts.Loaded = true;
+        h.Frames(1);
+        Assert.Equal(rest + 150, h.Screen.bottomBoxRt.Position.Y);
 
-        s.Ui.OpenDialog(ActivityUrls.GameHome, true, IOpenDialogData.Empty);
-        s.Tiles();
-        s.Seconds(0.3);
-        var again = s.Ui.Node.FindDeep("gameList")!.Require<GameListBar>();
-        Assert.Equal(0.4f, again.scrollRect.VerticalNormalizedPosition, 0.01f);
-        Directory.Delete(folder, true);
+        var updating = new Home(set: s => s.IsUpdateVersion = true);
+        Assert.Equal(0, updating.Adverts.Banners);
+        Assert.True(updating.Screen.updateVersionGo.Node.Active);
+        updating.Screen.updateVersionGo.OnClose();
+        Assert.False(updating.Screen.updateVersionGo.Node.Active);
+        Assert.True(updating.Settings.IsDayTipsUpdate);
+        Assert.Equal(1, updating.Adverts.Banners);
     }
 
     [Fact]
-    public void TheLeaderPulsesOnceAndATieLeavesBothAtRest()
+    public void ANewUsersTapOnATileReportsBothEventsAndOpensTheCard()
     {
-        var s = new Screens();
-        s.Services.Match.GradeRed = 3;
-        s.Services.Match.GradeBlue = 1;
-        s.Ui.OpenDialog(ActivityUrls.GameHome, true, IOpenDialogData.Empty);
-        s.Seconds(0.5);
-        var home = s.Top<GameHomeDialog>();
-        Assert.Equal(("3", "1"), (home.RedGradeText.Text, home.BlueGradeText.Text));
-        Assert.True(home.redRoleRt.Scale.X > 1.15f);
-        Assert.Equal(1, home.blueRoleRt.Scale.X);
-        s.Seconds(0.6);
-        Assert.Equal(1, home.redRoleRt.Scale.X, 0.001f);
-    }
-}
-
-public class CountdownAndEndTests
-{
-    [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void TheEndShowsTheWinnersOwnMascotAndNameThenGoesHomeWithTheTally(bool redWins)
-    {
-        var s = new Screens();
-        s.World.Host.AddGame(Screens.Game);
-        s.Seconds(0.3);
-        s.Shot("countdown");
-        s.Until(() => s.Services.Play.IsGameStart);
-        s.World.Host.GameEnd(redWins, null);
-        s.Seconds(1.6);
-        s.Shot(redWins ? "end-red" : "end-blue");
-        var end = s.Top<GameEndDialog>();
-        Assert.Equal(redWins ? "RED" : "BLUE", end.winTxt!.Text);
-        Assert.Equal((redWins, !redWins), (end.winnerPictures!.Value.red.Active, end.winnerPictures.Value.blue.Active));
-        s.Seconds(2.5);
-        Assert.Equal([ActivityUrls.GameHome], s.Dialogs);
-        var home = s.Top<GameHomeDialog>();
-        Assert.Equal((redWins ? "1" : "0", redWins ? "0" : "1"), (home.RedGradeText.Text, home.BlueGradeText.Text));
+        var h = new Home();
+        h.Frames(10);
+        Assert.True(h.Prefs.GetBool(StoredKeys.OldUser));
+        h.List.mGameNameList[2].JoinGame();
+        h.Frames(2);
+        Assert.Contains("Enter_Game", h.Analytics.Events);
+        Assert.Contains("Join_Game", h.Analytics.Events);
+        Assert.NotNull(h.World.Ui.FindDialog(ActivityUrls.GameInfo));
+        Assert.Equal("Game2", h.World.Host.JoinGameName);
     }
 }

@@ -22,18 +22,12 @@ public class LoadingTests
                 Settings = Settings,
                 Analytics = Recorder,
                 Ads = Recorder,
-                Catalogue = new GameConfig
-                {
-                    PackagedFolder = Screens.DataFolder,
-                    ReadFile = path => Task.FromResult(File.ReadAllText(path)),
-                    Prefs = new MemoryPrefs(),
-                    Analytics = Recorder,
-                },
+                Catalogue = Screens.ShippedCatalogue(),
                 Clock = new FixedDay(2026, 3, 10),
             };
             var resources = new GameResourceMg();
             resources.dialogList.AddRange(ShellTemplates.All(Services, resources));
-            Runner.Show(r => LoadingScreen.Build(r, Services, g => GameScene.Build(Services, resources, g).Scene));
+            Runner.Show(r => LoadingScreen.Build(r, Services, g => GameWorld.Build(Services, resources, g).Scene));
             Runner.Step();
             Screen = Runner.Scene!.Canvas.FindDeep("LoadScene")!.Require<LoadScene>();
         }
@@ -101,7 +95,7 @@ public class LoadingTests
     [Fact]
     public void ANewUserOfTheConsentKindMustAgreeBeforeTheGameOpens()
     {
-        var launch = new Launch(l => l.Settings.IsIOS = true);
+        var launch = new Launch(l => l.Settings.IsIos = true);
         launch.Seconds(0.5);
         Assert.True(launch.Screen.privocyViewGo.Active);
         launch.Shot("consent");
@@ -123,7 +117,7 @@ public class LoadingTests
     {
         var launch = new Launch(l =>
         {
-            l.Settings.IsIOS = true;
+            l.Settings.IsIos = true;
             l.Settings.IsOldUser = true;
             l.StartUp.SwitchAnswer = true;
         });

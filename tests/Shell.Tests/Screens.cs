@@ -13,10 +13,29 @@ sealed class Screens
     public Recorder Recorder { get; } = new();
     public MemoryPrefs Prefs { get; } = new();
     public MemorySettings Settings { get; } = new();
-    public GameConfig Config { get; }
+    public ListCatalogue Config { get; } = ShippedCatalogue();
+
+    /// <summary>The catalogue file that ships with the program, read as it stands.</summary>
+    public static ListCatalogue ShippedCatalogue()
+    {
+        using var json = System.Text.Json.JsonDocument.Parse(File.ReadAllText(Path.Combine(DataFolder, "gameInfo_English.json")));
+        return new([
+            .. json
+                .RootElement.GetProperty("GameInfoList")
+                .EnumerateArray()
+                .Select(e => new IGameInfoItem
+                {
+                    GamePrefabName = e.GetProperty("GamePrefabName").GetString()!,
+                    Name = e.GetProperty("Name").GetString()!,
+                    Memo = e.GetProperty("Memo").GetString()!,
+                    IsFinish = true,
+                }),
+        ]);
+    }
+
     public ShellServices Services { get; }
     public GameResourceMg Resources { get; } = new();
-    public GameScene World { get; }
+    public GameWorld World { get; }
 
     public static string DataFolder
     {
@@ -29,21 +48,9 @@ sealed class Screens
         }
     }
 
-    public Screens(
-        Action<MemorySettings>? setUp = null,
-        TimeProvider? clock = null,
-        IFeedbackPoster? feedback = null,
-        string? catalogueFolder = null
-    )
+    public Screens(Action<MemorySettings>? setUp = null, TimeProvider? clock = null, IFeedbackPoster? feedback = null)
     {
         setUp?.Invoke(Settings);
-        Config = new GameConfig
-        {
-            PackagedFolder = catalogueFolder ?? DataFolder,
-            ReadFile = path => Task.FromResult(File.ReadAllText(path)),
-            Prefs = Prefs,
-            Analytics = Recorder,
-        };
         Services = new ShellServices
         {
             Analytics = Recorder,
@@ -56,9 +63,7 @@ sealed class Screens
         };
         Resources.dialogList.AddRange(ShellTemplates.All(Services, Resources));
         Resources.gamePrefabsList.Add(new(Game, () => Shell.ProbeTree(Journal)));
-        World = GameScene.Build(Services, Resources);
-        Config.Init(World.Ui);
-        Until(() => Config.GameInfoLangSetEnd);
+        World = GameWorld.Build(Services, Resources);
         Frames(2);
     }
 
@@ -97,7 +102,7 @@ sealed class Screens
     public IReadOnlyList<GameNameMg> Tiles()
     {
         var list = Ui.Node.FindDeep("content")!.Require<GameListMg>();
-        Until(() => list.mGameNameList.Count == Config.GameInfo!.GameInfoList.Count);
+        Until(() => list.mGameNameList.Count == ((IGameCatalogue)Config).Entries.Count);
         return list.mGameNameList;
     }
 

@@ -46,12 +46,12 @@ public class SettingsTests
     public void MusicStopsUnderADialogAndComesBackAfterItClosesWhileSoundIsOn()
     {
         var s = new Screens();
-        var home = s.Top<GameHomeDialog>();
+        var home = s.Top<GameScene>();
         s.Seconds(0.5);
-        Assert.True(home.audioSource!.IsPlaying);
+        Assert.True(home.MusicPlaying);
         s.Ui.OpenDialog(ActivityUrls.SetupDialog, false, IOpenDialogData.Empty);
         s.Frames(2);
-        Assert.False(home.audioSource.IsPlaying);
+        Assert.False(home.MusicPlaying);
         s.Seconds(0.8);
         s.Shot("settings");
         var setup = s.Top<SetupDialog>();
@@ -61,12 +61,12 @@ public class SettingsTests
         s.Tap(setup.btnCloseGo);
         s.Until(() => s.Ui.GetDialogCount() == 1);
         s.Seconds(0.25);
-        Assert.False(home.audioSource.IsPlaying);
+        Assert.False(home.MusicPlaying);
         s.Seconds(0.1);
-        Assert.True(home.audioSource.IsPlaying);
+        Assert.True(home.MusicPlaying);
         s.Settings.IsSound = false;
         s.Frames(1);
-        Assert.False(home.audioSource.IsPlaying);
+        Assert.False(home.MusicPlaying);
     }
 
     [Fact]

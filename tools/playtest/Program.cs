@@ -1,0 +1,4 @@
+using System.CommandLine;
+using Halfsies.Playtest;
+
+return Cli.Build().Parse(args).Invoke();
