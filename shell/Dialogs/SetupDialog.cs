@@ -83,7 +83,17 @@ public sealed class SetupItemMg : Component
     public required Shape diImg { get; init; }
     public required Shape barImg { get; init; }
     public required Node barRt { get; init; }
-    public required ShellServices Services { get; init; }
+
+    /// <summary>The run's services; those of the dialog manager above unless given.</summary>
+    public ShellServices Services
+    {
+        get =>
+            services ??=
+                Node.GetInParents<UIMg>()?.Services ?? throw new InvalidOperationException("a switch row outside a dialog manager");
+        init => services = value;
+    }
+
+    ShellServices? services;
 
     public Color openDiColor;
     public Color closeDiColor;
@@ -150,7 +160,16 @@ public sealed class SetupItemMg : Component
 public sealed class FpsAniMg : Component
 {
     public required Label fpsTxt { get; init; }
-    public required ShellServices Services { get; init; }
+
+    /// <summary>The run's services; those of the dialog manager above unless given.</summary>
+    public ShellServices Services
+    {
+        get =>
+            services ??= Node.GetInParents<UIMg>()?.Services ?? throw new InvalidOperationException("a read-out outside a dialog manager");
+        init => services = value;
+    }
+
+    ShellServices? services;
     public Clip? audioSource { get; init; }
 
     protected override void Update() => fpsTxt.Text = Services.Settings.IsFps ? "60" : "30";

@@ -177,8 +177,8 @@ public sealed class LuckSkinBoxMg : Component
         lastSlot = slot;
     }
 
-    /// <summary>Whether the reel may click as it turns.</summary>
-    public Func<bool> IsSoundOn { get; init; } = () => true;
+    /// <summary>Whether the reel may click as it turns: the sound switch of the dialog manager above.</summary>
+    bool IsSoundOn() => Node.GetInParents<UIMg>()?.Services.Settings.IsSound ?? false;
 }
 
 /// <summary>A picture that turns clockwise, half a turn a second.</summary>

@@ -13,7 +13,15 @@ public sealed class MatchInfoList : Component
     /// <summary>Makes one icon; its first child carries the picture of the result.</summary>
     public required Func<Node> Ico { get; init; }
 
-    public required MatchMg Match { get; init; }
+    /// <summary>The run's tally; that of the dialog manager above unless given.</summary>
+    public MatchMg Match
+    {
+        get =>
+            match ??= Node.GetInParents<UIMg>()?.Services.Match ?? throw new InvalidOperationException("a record outside a dialog manager");
+        init => match = value;
+    }
+
+    MatchMg? match;
 
     /// <summary>The pictures of an unplayed game, a red win and a blue win, by <see cref="EMatchState"/>.</summary>
     public required IReadOnlyList<Picture> Pictures { get; init; }
@@ -51,7 +59,16 @@ public sealed class PkResultRole : Component
     public required bool IsRed { get; init; }
     public required Node WinIcoGo { get; init; }
     public required Label numTxt { get; init; }
-    public required MatchMg Match { get; init; }
+
+    /// <summary>The run's tally; that of the dialog manager above unless given.</summary>
+    public MatchMg Match
+    {
+        get =>
+            match ??= Node.GetInParents<UIMg>()?.Services.Match ?? throw new InvalidOperationException("a record outside a dialog manager");
+        init => match = value;
+    }
+
+    MatchMg? match;
 
     public int redWinNum;
     public int blueWinNum;
@@ -80,7 +97,15 @@ public sealed class PkResultRole : Component
 public sealed class TimerPrefabMg : Component
 {
     public required Label timeTxt { get; init; }
-    public required GameMg Play { get; init; }
+
+    /// <summary>The run's play state; that of the dialog manager above unless given.</summary>
+    public GameMg Play
+    {
+        get => play ??= Node.GetInParents<UIMg>()?.Services.Play ?? throw new InvalidOperationException("a clock outside a dialog manager");
+        init => play = value;
+    }
+
+    GameMg? play;
 
     public float gameAllTime = 60;
 

@@ -10,7 +10,7 @@ public static class LotteryTemplate
     static readonly Vector2 WindowSize = new(840, 300);
     const float IconSize = 220;
 
-    public static Node Build(ShellServices services)
+    public static Node Build()
     {
         var frame = DialogFrame.Build(ActivityUrls.SkinLuckDialog, new(960, 1300), "LUCKY SKIN", Tone.Grape);
         var panel = frame.Panel;
@@ -92,7 +92,6 @@ public static class LotteryTemplate
                 carSprList = car,
                 javelinSprList = Skins("javelin"),
                 brawlHeroesSprList = Skins("brawl"),
-                IsSoundOn = () => services.Settings.IsSound,
             }
         );
         frame.Close.Active = false;

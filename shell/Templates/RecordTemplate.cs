@@ -11,7 +11,7 @@ public static class RecordTemplate
     /// <summary>Seconds on the panel's clock.</summary>
     const float ClockSeconds = 60;
 
-    public static Node Build(ShellServices services)
+    public static Node Build()
     {
         var frame = DialogFrame.Build(Name, new(960, 900), "SERIES", Tone.Sun);
         var panel = frame.Panel;
@@ -19,7 +19,6 @@ public static class RecordTemplate
         row.Add(
             new MatchInfoList
             {
-                Match = services.Match,
                 Pictures = [Result(Tone.Slate, false), Result(Tone.Red, true), Result(Tone.Blue, true)],
                 Ico = () =>
                 {
@@ -29,18 +28,18 @@ public static class RecordTemplate
                 },
             }
         );
-        panel.Add(SideResult(services, Engine.Side.Red, new(-250, -20)));
-        panel.Add(SideResult(services, Engine.Side.Blue, new(250, -20)));
+        panel.Add(SideResult(Engine.Side.Red, new(-250, -20)));
+        panel.Add(SideResult(Engine.Side.Blue, new(250, -20)));
         var clock = panel.Add(new Node("clock") { Size = new(300, 140), Position = new(0, -300) });
         clock.Add(new Sprite(Look.Slab(clock.Size, Tone.Cream, radius: 60)));
         clock.Add(Look.Pic("icon", Look.Icon("fps"), new(84, 84), new(-90, 6)));
         var time = Look.TextNode(clock, "time", "60", new(150, 90), new(40, 6), 72, onColour: false);
-        var timer = clock.Add(new TimerPrefabMg { timeTxt = time, Play = services.Play });
+        var timer = clock.Add(new TimerPrefabMg { timeTxt = time });
         frame.Wire(new RecordView { Timer = timer, Seconds = ClockSeconds }).CloseButton = frame.Close;
         return frame.Root;
     }
 
-    static Node SideResult(ShellServices services, Side side, Vector2 at)
+    static Node SideResult(Side side, Vector2 at)
     {
         var node = new Node(side + "Result") { Size = new(300, 330), Position = at };
         node.Add(new Node("role") { Size = new(240, 230), Position = new(0, 40) }).Add(new Sprite(Look.Mascot(side, Mood.Happy)));
@@ -60,7 +59,6 @@ public static class RecordTemplate
                 IsRed = side == Engine.Side.Red,
                 WinIcoGo = badge,
                 numTxt = num,
-                Match = services.Match,
             }
         );
         return node;

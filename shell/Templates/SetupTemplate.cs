@@ -12,23 +12,16 @@ public static class SetupTemplate
     /// <summary>The switch is drawn at this scale, so that it is a big enough target.</summary>
     const float SwitchScale = 1.5f;
 
-    public static Node Build(ShellServices services)
+    public static Node Build()
     {
         var frame = DialogFrame.Build(ActivityUrls.SetupDialog, new(940, 1360), "SETTINGS", Tone.Grape);
         var panel = frame.Panel;
-        var (sound, soundLabel) = Row(panel, services, ESetupType.Sound, "sound", "SOUND", 410);
-        Row(panel, services, ESetupType.Shake, "shake", "VIBRATION", 240);
-        var (fps, _) = Row(panel, services, ESetupType.Fps, "fps", "FRAMES", 70);
+        var (sound, soundLabel) = Row(panel, ESetupType.Sound, "sound", "SOUND", 410);
+        Row(panel, ESetupType.Shake, "shake", "VIBRATION", 240);
+        var (fps, _) = Row(panel, ESetupType.Fps, "fps", "FRAMES", 70);
         var readout = Look.TextNode(fps, "fpsValue", "60", new(120, 70), new(100, 0), 56, onColour: false);
         readout.Color = Tone.Grape.Dark;
-        fps.Add(
-            new FpsAniMg
-            {
-                fpsTxt = readout,
-                Services = services,
-                audioSource = ShellSounds.Toggle,
-            }
-        );
+        fps.Add(new FpsAniMg { fpsTxt = readout, audioSource = ShellSounds.Toggle });
 
         var feedback = panel.Add(Look.PillButton("btnFk", ButtonSize, Tone.Blue, "FEEDBACK", 50, Look.Icon("mail")));
         feedback.Position = new(-210, -150);
@@ -61,7 +54,7 @@ public static class SetupTemplate
 
     static Label Label(Node button) => button.Find("label")!.Require<Label>();
 
-    static (Node row, Label label) Row(Node panel, ShellServices services, ESetupType type, string icon, string text, float y)
+    static (Node row, Label label) Row(Node panel, ESetupType type, string icon, string text, float y)
     {
         var row = panel.Add(new Node("row" + type) { Size = RowSize, Position = new(0, y) });
         row.Add(
@@ -111,7 +104,6 @@ public static class SetupTemplate
                 diImg = trackShape,
                 barImg = knobShape,
                 barRt = knob,
-                Services = services,
             }
         );
         return (row, label);

@@ -9,20 +9,21 @@ public static class ShellTemplates
     /// <summary>The countdown and end dialog templates, by their names.</summary>
     public static IEnumerable<NodeTemplate> Dialogs => [new(ActivityUrls.GameStartAni, Countdown), new(ActivityUrls.GameEnd, EndDialog)];
 
-    /// <summary>Every dialog of the shell, by its name: what the app registers in the game scene's registry.</summary>
-    public static IEnumerable<NodeTemplate> All(ShellServices services, GameResourceMg resources) =>
+    /// <summary>The dialogs that the home leads to: card, strength, settings, rating, feedback, lottery and the record panel.</summary>
+    public static IEnumerable<NodeTemplate> Screens =>
         [
-            .. Dialogs,
-            HomeTemplate.Template,
             new(ActivityUrls.GameInfo, CardTemplates.GameInfo),
             new(ActivityUrls.GameMode, CardTemplates.GameMode),
-            new(ActivityUrls.SetupDialog, () => SetupTemplate.Build(services)),
+            new(ActivityUrls.SetupDialog, SetupTemplate.Build),
             new(ActivityUrls.LikeView, RatingTemplates.Like),
             new(ActivityUrls.ScoreView, RatingTemplates.Score),
             new(ActivityUrls.FkDialog, RatingTemplates.Feedback),
-            new(ActivityUrls.SkinLuckDialog, () => LotteryTemplate.Build(services)),
-            new(RecordTemplate.Name, () => RecordTemplate.Build(services)),
+            new(ActivityUrls.SkinLuckDialog, LotteryTemplate.Build),
+            new(RecordTemplate.Name, RecordTemplate.Build),
         ];
+
+    /// <summary>Every dialog of the shell, by its name: what the app registers in the game scene's registry.</summary>
+    public static IEnumerable<NodeTemplate> All => [.. Dialogs, HomeTemplate.Template, .. Screens];
 
     /// <summary>A sunny burst in the middle of the screen showing 3, 2, 1 over the game, each number popping in.</summary>
     public static Node Countdown()

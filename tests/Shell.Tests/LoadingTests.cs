@@ -26,7 +26,7 @@ public class LoadingTests
                 Clock = new FixedDay(2026, 3, 10),
             };
             var resources = new GameResourceMg();
-            resources.dialogList.AddRange(ShellTemplates.All(Services, resources));
+            resources.dialogList.AddRange(ShellTemplates.All);
             Runner.Show(r => LoadingScreen.Build(r, Services, g => GameWorld.Build(Services, resources, g).Scene));
             Runner.Step();
             Screen = Runner.Scene!.Canvas.FindDeep("LoadScene")!.Require<LoadScene>();

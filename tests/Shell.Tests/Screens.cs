@@ -61,7 +61,7 @@ sealed class Screens
             Clock = clock ?? new FixedDay(2026, 3, 10),
             Feedback = feedback ?? new ShellServices().Feedback,
         };
-        Resources.dialogList.AddRange(ShellTemplates.All(Services, Resources));
+        Resources.dialogList.AddRange(ShellTemplates.All);
         Resources.gamePrefabsList.Add(new(Game, () => Shell.ProbeTree(Journal)));
         World = GameWorld.Build(Services, Resources);
         Frames(2);
