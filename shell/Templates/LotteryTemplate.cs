@@ -25,7 +25,7 @@ public static class LotteryTemplate
         );
         tips.Wrap = true;
 
-        var window = panel.Add(new Node("window") { Size = WindowSize, Position = new(0, 170) });
+        var window = panel.Add(new Node("window") { Size = WindowSize, Position = new(0, 130) });
         window.Add(
             new Shape
             {
@@ -57,7 +57,7 @@ public static class LotteryTemplate
                     OutlineWidth = 10,
                 }
             );
-        panel.Add(new Node("pointer") { Size = new(90, 80), Position = new(0, 345) }).Add(new Sprite(Pointer()));
+        panel.Add(new Node("pointer") { Size = new(90, 80), Position = new(0, 300) }).Add(new Sprite(Pointer()));
 
         var video = panel.Add(Look.PillButton("btnVideo", new(640, 180), Tone.Grass, "WATCH & SPIN", 62, Look.Icon("video")));
         video.Position = new(0, -120);
