@@ -113,7 +113,7 @@ public static partial class Kit
     }
 
     /// <summary>Size of a score pill, in canvas units.</summary>
-    public static readonly Vector2 PillSize = new(220, 110);
+    public static readonly Vector2 PillSize = new(200, 100);
 
     /// <summary>
     /// A side's score pill in the side's colour, with an optional icon (a heart for lives) before the number.
@@ -135,10 +135,10 @@ public static partial class Kit
             Rotation = facing && side == Side.Blue ? 180 : 0,
         };
         pill.Add(KitArt.Pill.For(side));
-        var value = new Node("value") { Size = new(icon == null ? 180 : 120, 86), Position = new(icon == null ? 0 : 34, 4) };
+        var value = new Node("value") { Size = new(icon == null ? 170 : 110, 80), Position = new(icon == null ? 0 : 30, 4) };
         if (icon != null)
-            pill.Add(new Node("icon") { Position = new(-56, 4), Size = new(70, 64) }).Add(new Sprite(icon) { PreserveAspect = true });
-        var score = value.Add(Text(text, 72));
+            pill.Add(new Node("icon") { Position = new(-50, 4), Size = new(64, 58) }).Add(new Sprite(icon) { PreserveAspect = true });
+        var score = value.Add(Text(text, 66));
         pill.Add(value);
         return (pill, score);
     }
@@ -147,12 +147,13 @@ public static partial class Kit
     public const float ClockSize = 190;
 
     /// <summary>The match clock: a cream face with a ticking hand and the seconds in ink.</summary>
-    public static (Node clock, Label time) Clock(Vector2 at = default, string text = "30", string name = "clock")
+    public static (Node clock, Label time) Clock(Vector2 at = default, string text = "30", float size = ClockSize, string name = "clock")
     {
-        var clock = new Node(name) { Position = at, Size = new(ClockSize, ClockSize) };
+        float k = size / ClockSize;
+        var clock = new Node(name) { Position = at, Size = new(size, size) };
         clock.Add(KitArt.Clock);
-        var time = new Node("time") { Size = new(120, 80), Position = new(0, -14) };
-        var label = time.Add(InkText(text, 64));
+        var time = new Node("time") { Size = new Vector2(124, 84) * k, Position = new(0, -6 * k) };
+        var label = time.Add(InkText(text, MathF.Max(Label.SmallestFontSize, 68 * k)));
         clock.Add(time);
         return (clock, label);
     }

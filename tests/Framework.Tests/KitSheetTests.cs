@@ -39,10 +39,12 @@ public class KitSheetTests : FrameworkTest
         panel.Add(new Node("title") { Size = new(400, 80), Position = new(0, 60) }).Add(Kit.InkText("PANEL"));
 
         var (rp, _) = Kit.ScorePill(Side.Red, new(150, 220), text: "07");
-        var (bp, _) = Kit.ScorePill(Side.Blue, new(400, 220), icon: KitArt.Heart, text: "09");
+        var (bp, _) = Kit.ScorePill(Side.Blue, new(400, 220), text: "12");
+        var (lives, _) = Kit.ScorePill(Side.Blue, new(420, 60), icon: KitArt.Heart, name: "lives", text: "3");
         root.Add(rp);
         root.Add(bp);
-        var (clock, _) = Kit.Clock(new(280, 60));
+        root.Add(lives);
+        var (clock, _) = Kit.Clock(new(180, 40));
         root.Add(clock);
 
         var spot = root.Add(new Node("bannerSpot") { Position = new(130, -250) });
@@ -98,8 +100,8 @@ public class KitSheetTests : FrameworkTest
         Assert.True(Near(At(-350 + 130, 540 + 20), KitColor.Green.Base), "green button's face");
         Assert.True(Near(At(0 + 130, 540 + 20), KitColor.Red.Base), "red button's face");
         Assert.True(Near(At(-280 + 150, 130), KitColor.Cream), "panel's middle");
-        Assert.True(Near(At(150 - 85, 220 + 20), KitColor.Red.Base), "red pill");
-        Assert.True(Near(At(400 + 95, 220 + 20), KitColor.Blue.Base), "blue pill");
+        Assert.True(Near(At(150 - 70, 220), KitColor.Red.Base), "red pill");
+        Assert.True(Near(At(400 + 70, 220), KitColor.Blue.Base), "blue pill");
         Assert.True(Near(At(-380, -520), KitColor.Red.Base), "red knob at rest in the base's middle");
         Assert.True(Near(At(130 - 250, -250), KitColor.Blue.Base), "blue turn banner, swung in");
     }

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Halfsies.Engine;
 
-namespace Halfsies.Games.Battle;
+namespace Halfsies.Framework;
 
 /// <summary>A hit burst: grows from nothing at a point while it fades in, then hides for its pool or goes.</summary>
 public sealed class TriggerAniMg : Component
