@@ -16,6 +16,16 @@ public enum ParticleShape
     Picture,
 }
 
+/// <summary>What a live particle shows: where, how big, how turned (degrees counter-clockwise), its colour and its life in seconds.</summary>
+public readonly record struct ParticleState(
+    Vector2 Position,
+    float Size,
+    float Rotation,
+    Color Color,
+    float RemainingLife,
+    float StartLife
+);
+
 /// <summary>
 /// Bursts and streams of small shapes: hit sparks, dust, confetti. Sizes, speeds, gravity and the emission radius are in the node's own units (y up);
 /// directions are degrees counter-clockwise from the node's x axis. Every random pick comes from the scene's decoration numbers,
@@ -235,6 +245,26 @@ public sealed class Particles : Drawable
         if (index < 0 || index >= Count)
             throw new ArgumentOutOfRangeException(nameof(index));
         return WorldSpace ? pool[index].Position : Node.ToWorld(pool[index].Position);
+    }
+
+    /// <summary>
+    /// A live particle as it shows now, for drawables that draw particles their own way: its position in the node's own space
+    /// (the world's when <see cref="WorldSpace"/>), and its colour before the tint.
+    /// </summary>
+    public ParticleState StateOf(int index)
+    {
+        if (index < 0 || index >= Count)
+            throw new ArgumentOutOfRangeException(nameof(index));
+        ref var p = ref pool[index];
+        float life = p.Age / p.Life;
+        return new(
+            p.Position,
+            p.Size * (SizeOverLife?.Evaluate(life) ?? 1),
+            p.Rotation,
+            ColorOverLife?.Evaluate(life) ?? Color.White,
+            p.Life - p.Age,
+            p.Life
+        );
     }
 
     public override void Draw(in DrawContext ctx)
