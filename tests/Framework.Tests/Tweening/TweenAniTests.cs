@@ -100,6 +100,25 @@ public class TweenAniTests : FrameworkTest
         Assert.Equal(1, ani.ChangeCount);
     }
 
+    [Theory]
+    [InlineData(false, "F")]
+    [InlineData(true, "")]
+    public void HidingStartsARunThatPlaysOnUnlessHidingStopsIt(bool stopOnDisable, string halves)
+    {
+        var (scene, ani, rec, _) = Run(a =>
+        {
+            a.runTimeFunc = stopOnDisable ? TweenAni.RunTimeFunc.OnEnable : TweenAni.RunTimeFunc.OnDisable;
+            a.runType = TweenAni.RunType.SingleOnce;
+            a.StopOnDisable = stopOnDisable;
+        });
+        scene.Tick();
+        ani.Node.Active = false;
+        for (int i = 0; i < 10; i++)
+            scene.Tick();
+        Assert.Equal(halves, rec.Halves());
+        Assert.Equal(!stopOnDisable, !ani.CanDisable);
+    }
+
     [Fact]
     public void PlayIsIgnoredUnlessScriptedOrAllowed()
     {
