@@ -47,7 +47,14 @@ public static partial class Kit
     {
         var node = new Node(name) { Size = size ?? new Vector2(420, ButtonHeight) };
         var (up, down) = ButtonFaces(color);
-        var sprite = node.Add(new Sprite(up) { Mode = SpriteMode.NineSlice, Border = new(SliceBorder) });
+        var sprite = node.Add(
+            new Sprite(up)
+            {
+                Mode = SpriteMode.NineSlice,
+                Border = new(SliceBorder),
+                BorderScale = SliceScale(node.Size),
+            }
+        );
         var caption = new Node("text") { Size = node.Size - new Vector2(60, 50), Position = new(0, 6) };
         caption.Add(color == ButtonColor.Paper ? InkText(text) : Text(text));
         node.Add(caption);
@@ -76,6 +83,9 @@ public static partial class Kit
         caption.Add(new Node("icon") { Size = new(side * 0.55f, side * 0.55f) }).Add(new Sprite(icon) { PreserveAspect = true });
         return node;
     }
+
+    /// <summary>Shrinks the slice borders of a small piece so that its corners never overlap.</summary>
+    static float SliceScale(Vector2 size) => MathF.Min(1, MathF.Min(size.X, size.Y) / (2.5f * SliceBorder));
 
     static readonly Dictionary<ButtonColor, (Picture Up, Picture Down)> faces = [];
 
@@ -108,7 +118,14 @@ public static partial class Kit
     public static Node Panel(Vector2 size, string name = "panel")
     {
         var node = new Node(name) { Size = size };
-        node.Add(new Sprite(KitArt.Panel) { Mode = SpriteMode.NineSlice, Border = new(SliceBorder) });
+        node.Add(
+            new Sprite(KitArt.Panel)
+            {
+                Mode = SpriteMode.NineSlice,
+                Border = new(SliceBorder),
+                BorderScale = SliceScale(size),
+            }
+        );
         return node;
     }
 

@@ -66,8 +66,17 @@ public class KitSheetTests : FrameworkTest
         Kit.Dust(holder, new(380, -520));
         Kit.Confetti(holder, new(420, -950));
 
-        var toast = root.Add(Kit.ToastFrame());
+        var toast = root.Add(Kit.Toast());
         toast.Position = new(80, -700);
+        toast.Find("title")!.Get<Label>()!.Text = "TIP";
+        toast.Find("content")!.Get<Label>()!.Text = "Agree to play";
+
+        var icons = new[] { KitArt.Gear, KitArt.Share, KitArt.Dice, KitArt.Exit };
+        for (int i = 0; i < icons.Length; i++)
+            root.Add(Kit.IconButton(icons[i], i == 2 ? ButtonColor.Yellow : ButtonColor.Purple, side: 120, name: "icon" + i)).Position =
+                new(-460 + i * 140, -110);
+        root.Add(new Node("vs") { Position = new(120, -110), Size = new(130, 130) }).Add(KitArt.Vs);
+        root.Add(new Node("star") { Position = new(260, -110), Size = new(110, 110) }).Add(KitArt.Star);
         var spinner = root.Add(Kit.SpinnerNode());
         spinner.Position = new(200, -860);
         return scene;
