@@ -43,6 +43,13 @@ public sealed class App : IDisposable
             Texts = ShellTexts.Current,
             Clock = Platform.Time,
         };
+        Shell.Play.Store = new StoreLinks
+        {
+            AppId = settings.AppId,
+            UsesAppPage = settings.DeviceKind != DeviceKind.Ios,
+            AppPagePattern = settings.Links.Share.Length > 0 ? settings.Links.Share : settings.Links.Store,
+            ReviewPagePattern = settings.Links.Store,
+        };
         Shell.FrameChores.Add(Online.Tick);
         Shell.FrameChores.Add(AdvanceTimers);
     }
@@ -59,7 +66,7 @@ public sealed class App : IDisposable
     public ShellServices Shell { get; }
 
     /// <summary>The game scene, once start-up has handed over to it.</summary>
-    public GameScene? World { get; private set; }
+    public GameWorld? World { get; private set; }
 
     /// <summary>Raised when the program asks to end, as the host's close button would.</summary>
     public event Action? QuitRequested;
@@ -94,6 +101,7 @@ public sealed class App : IDisposable
         ConfigData.Privacy = settings.Links.Privacy;
         ConfigData.Terms = settings.Links.Terms;
         Platform.Version = settings.Version;
+        RegisterSounds();
         var app = new App(runner, options, problem == null, settings);
         runner.Show(r => StartUp.Build(r, app.Online, app.Catalogue, app.BuildGameScene));
         return app;
@@ -116,9 +124,22 @@ public sealed class App : IDisposable
         Platform.FrameRateChanged -= frameRateHandler;
         frameRateHandler = fps => runner.FrameRate = fps;
         Platform.FrameRateChanged += frameRateHandler;
+        ConfigData.SoundSwitched -= soundSwitchHandler;
+        soundSwitchHandler = on => runner.Audio.Muted = !on;
+        ConfigData.SoundSwitched += soundSwitchHandler;
+        runner.Audio.Muted = !ConfigData.IsSound;
     }
 
+    static Action<bool>? soundSwitchHandler;
+
     static Action<int>? frameRateHandler;
+
+    static void RegisterSounds()
+    {
+        if (!Clips.Contains(InterfaceSounds.Music))
+            InterfaceSounds.Register();
+        Button.ClickSound = Clips.Load(InterfaceSounds.Path(ESoundName.game_sound_tap));
+    }
 
     static DeploymentSettings ReadSettings(string? file)
     {
@@ -133,13 +154,12 @@ public sealed class App : IDisposable
         }
     }
 
-    /// <summary>The shell's dialogs, with a plain stand-in for each main-road screen the shell has no template for.</summary>
+    /// <summary>The shell's dialogs, and every registered game with its banners.</summary>
     internal static GameResourceMg Resources()
     {
         var resources = new GameResourceMg();
         resources.dialogList.AddRange(ShellTemplates.Dialogs);
-        if (resources.GetDialog(ActivityUrls.GameHome) == null)
-            resources.dialogList.Add(new(ActivityUrls.GameHome, StandInHome.Tree));
+        resources.dialogList.Add(HomeTemplate.Template);
         resources.gamePrefabsList.AddRange(GameRegistry.Games);
         resources.bannerSprList.AddRange(GameRegistry.Banners);
         return resources;
@@ -147,7 +167,7 @@ public sealed class App : IDisposable
 
     Scene BuildGameScene(Runner runner)
     {
-        World = GameScene.Build(Shell, Resources(), runner, runner.Seed);
+        World = GameWorld.Build(Shell, Resources(), runner, runner.Seed);
         TimerMgr.Instance.Bind(World.Scene.Clock);
         World.Scene.FrameEnded += () => TimerMgr.Instance.IsInit = true;
         return World.Scene;

@@ -118,6 +118,10 @@ public sealed class GameCatalogue : IGameCatalogue
     /// <summary>The loaded catalogue; none until a load succeeds.</summary>
     public IGameInfo? GameInfo { get; private set; }
 
+    public bool IsLoaded => GameInfo != null;
+
+    public IReadOnlyList<IGameInfoItem> Entries => GameInfo?.GameInfoList ?? [];
+
     /// <summary>False while a load runs; true once it ended, loaded or failed.</summary>
     public bool GameInfoLangSetEnd { get; private set; }
 

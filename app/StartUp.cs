@@ -8,14 +8,16 @@ using Halfsies.Shell;
 namespace Halfsies.App;
 
 /// <summary>
-/// The first scene: it starts the services in their fixed order, loads the interface texts and the catalogue while the
-/// game scene is made in the background, and lets the game scene take over as soon as they are there.
+/// The first scene: it starts the services in their fixed order, loads the interface texts, the catalogue and the sounds,
+/// and then has the game scene made and take over.
 /// </summary>
 sealed class StartUp : Component
 {
     public required OnlineServices Online { get; init; }
     public required GameCatalogue Catalogue { get; init; }
-    public required SceneLoad GameScene { get; init; }
+
+    /// <summary>Builds the game scene; its dialog manager starts its own chores as it is built.</summary>
+    public required Func<Runner, Scene> GameScene { get; init; }
 
     /// <summary>True once the game scene may take over.</summary>
     public bool Done { get; private set; }
@@ -34,13 +36,14 @@ sealed class StartUp : Component
                 Align = TextAlign.Center,
             }
         );
-        var load = runner.LoadInBackground(gameScene);
+        // The services answer during start-up too; on the game scene the game host ticks them.
+        scene.Canvas.Add(new Node("services")).Add(online.Ticker());
         scene.Canvas.Add(
             new StartUp
             {
                 Online = online,
                 Catalogue = catalogue,
-                GameScene = load,
+                GameScene = gameScene,
             }
         );
         return scene;
@@ -51,12 +54,17 @@ sealed class StartUp : Component
     IEnumerator Steps()
     {
         ConfigData.IsFirstJoin = LocalStorageUtil.GetBool(LocalStorageKey.FirstJoinGame);
+        Online.Analytics.StartDependencyCheck();
         ConfigData.OnNetWork();
         Online.Analytics.LogEvent("loadStep1");
         PlatformCountry.GetCountryCode(true);
         Online.Analytics.LogEvent("loadStep2");
         LanguageMg.Instance.Init();
         Online.Ads.InitAds(null);
+        // The vector reader's first use and the synthesised sounds are paid for here rather than in the first game, within
+        // one frame, so that start-up takes as many frames on any machine.
+        Picture.Warm();
+        Clips.Warm();
         yield return LanguageMg.Instance.GetLangJosn();
         int today = PublicUtils.Instance.GetDateDay();
         LocalStorageUtil.SetNumber(LocalStorageKey.OpenAdJoinDate, today);
@@ -65,6 +73,7 @@ sealed class StartUp : Component
         Catalogue.Init(this);
         yield return Wait.Until(() => Catalogue.GameInfoLangSetEnd);
         Done = true;
-        GameScene.AllowActivation = true;
+        // Made only now, so that the game scene's own start-up events follow the loading screen's.
+        Scene!.Runner!.LoadInBackground(GameScene).AllowActivation = true;
     }
 }

@@ -16,15 +16,8 @@ public enum ParticleShape
     Picture,
 }
 
-/// <summary>What a live particle shows: where, how big, how turned (degrees counter-clockwise), its colour and its life in seconds.</summary>
-public readonly record struct ParticleState(
-    Vector2 Position,
-    float Size,
-    float Rotation,
-    Color Color,
-    float RemainingLife,
-    float StartLife
-);
+/// <summary>A live particle's state, read for drawing it some other way.</summary>
+public readonly record struct LiveParticle(Vector2 Position, float Size, float Rotation, Color Color, float RemainingLife, float StartLife);
 
 /// <summary>
 /// Bursts and streams of small shapes: hit sparks, dust, confetti. Sizes, speeds, gravity and the emission radius are in the node's own units (y up);
@@ -239,25 +232,14 @@ public sealed class Particles : Drawable
         }
     }
 
-    /// <summary>The world position of a live particle, for tests and for effects that follow one.</summary>
-    public Vector2 PositionOf(int index)
-    {
-        if (index < 0 || index >= Count)
-            throw new ArgumentOutOfRangeException(nameof(index));
-        return WorldSpace ? pool[index].Position : Node.ToWorld(pool[index].Position);
-    }
-
-    /// <summary>
-    /// A live particle as it shows now, for drawables that draw particles their own way: its position in the node's own space
-    /// (the world's when <see cref="WorldSpace"/>), and its colour before the tint.
-    /// </summary>
-    public ParticleState StateOf(int index)
+    /// <summary>A live particle: position (world or local, as the system simulates), size, turn, colour over life (before the tint) and life.</summary>
+    public LiveParticle Read(int index)
     {
         if (index < 0 || index >= Count)
             throw new ArgumentOutOfRangeException(nameof(index));
         ref var p = ref pool[index];
         float life = p.Age / p.Life;
-        return new(
+        return new LiveParticle(
             p.Position,
             p.Size * (SizeOverLife?.Evaluate(life) ?? 1),
             p.Rotation,
@@ -265,6 +247,14 @@ public sealed class Particles : Drawable
             p.Life - p.Age,
             p.Life
         );
+    }
+
+    /// <summary>The world position of a live particle, for tests and for effects that follow one.</summary>
+    public Vector2 PositionOf(int index)
+    {
+        if (index < 0 || index >= Count)
+            throw new ArgumentOutOfRangeException(nameof(index));
+        return WorldSpace ? pool[index].Position : Node.ToWorld(pool[index].Position);
     }
 
     public override void Draw(in DrawContext ctx)

@@ -2,7 +2,7 @@ using Halfsies.Engine;
 
 namespace Halfsies.Framework;
 
-/// <summary>The interface events an <see cref="EventTrigger"/> can run actions for.</summary>
+/// <summary>The kinds of interface event an <see cref="EventTrigger"/> can hold actions for.</summary>
 public enum EventTriggerType
 {
     PointerEnter = 0,
@@ -24,25 +24,22 @@ public enum EventTriggerType
     Cancel = 16,
 }
 
-/// <summary>An interface event in its general form: selection events carry no pointer.</summary>
+/// <summary>An interface event in its general form; selection, move, submit and cancel events carry no pointer.</summary>
 public class BaseEventData
 {
-    public BaseEventData(Node? selected = null, PointerEvent? pointer = null)
-    {
-        Selected = selected;
-        Pointer = pointer;
-    }
+    /// <summary>The object the event is about, when there is one.</summary>
+    public Node? Selected { get; init; }
+}
 
-    /// <summary>The node the event is about.</summary>
-    public Node? Selected { get; }
-
-    /// <summary>The pointer behind the event, when there is one.</summary>
-    public PointerEvent? Pointer { get; }
+/// <summary>An interface event that a pointer caused.</summary>
+public sealed class PointerEventData : BaseEventData
+{
+    public required PointerEvent Pointer { get; init; }
 }
 
 /// <summary>
-/// Receives every pointer, drag and scroll event of its node, plus the selection, move, submit and cancel events that code
-/// raises, and runs the actions listed for each kind in <see cref="triggers"/>.
+/// Runs lists of actions on the interface events of its node, one list per event kind. The pointer events come from the
+/// engine; selection, drop, move, submit and cancel come from code that calls the matching handler.
 /// </summary>
 public class EventTrigger
     : Component,
@@ -56,54 +53,75 @@ public class EventTrigger
         IEndDragHandler,
         IScrollHandler
 {
-    /// <summary>One action list for one kind of event.</summary>
+    /// <summary>One action list and the event kind it runs on.</summary>
     public sealed class Entry
     {
-        public EventTriggerType eventID = EventTriggerType.PointerClick;
-        public readonly List<Action<BaseEventData>> callback = [];
+        public required EventTriggerType eventID { get; init; }
+        public Action<BaseEventData>? callback { get; set; }
     }
 
-    public readonly List<Entry> triggers = [];
+    public List<Entry> triggers { get; } = [];
 
     protected override void Awake() => Node.Hittable = true;
 
-    void Execute(EventTriggerType id, BaseEventData data)
+    void Execute(EventTriggerType kind, BaseEventData data)
     {
         foreach (var entry in triggers.ToArray())
-            if (entry.eventID == id)
-                foreach (var action in entry.callback.ToArray())
-                    action(data);
+            if (entry.eventID == kind)
+                entry.callback?.Invoke(data);
     }
 
-    BaseEventData Of(PointerEvent e) => new(Node, e);
+    static PointerEventData Wrap(PointerEvent e) => new() { Pointer = e, Selected = e.Hit };
 
-    public virtual void OnPointerEnter(PointerEvent e) => Execute(EventTriggerType.PointerEnter, Of(e));
+    void IPointerEnterHandler.OnPointerEnter(PointerEvent e) => OnPointerEnter(Wrap(e));
 
-    public virtual void OnPointerExit(PointerEvent e) => Execute(EventTriggerType.PointerExit, Of(e));
+    void IPointerExitHandler.OnPointerExit(PointerEvent e) => OnPointerExit(Wrap(e));
 
-    public virtual void OnPointerDown(PointerEvent e) => Execute(EventTriggerType.PointerDown, Of(e));
+    void IPointerDownHandler.OnPointerDown(PointerEvent e) => OnPointerDown(Wrap(e));
 
-    public virtual void OnPointerUp(PointerEvent e) => Execute(EventTriggerType.PointerUp, Of(e));
+    void IPointerUpHandler.OnPointerUp(PointerEvent e) => OnPointerUp(Wrap(e));
 
-    public virtual void OnPointerClick(PointerEvent e) => Execute(EventTriggerType.PointerClick, Of(e));
+    void IPointerClickHandler.OnPointerClick(PointerEvent e) => OnPointerClick(Wrap(e));
 
-    public virtual void OnInitializePotentialDrag(PointerEvent e) => Execute(EventTriggerType.InitializePotentialDrag, Of(e));
+    void IBeginDragHandler.OnBeginDrag(PointerEvent e)
+    {
+        OnInitializePotentialDrag(Wrap(e));
+        OnBeginDrag(Wrap(e));
+    }
 
-    public virtual void OnBeginDrag(PointerEvent e) => Execute(EventTriggerType.BeginDrag, Of(e));
+    void IDragHandler.OnDrag(PointerEvent e) => OnDrag(Wrap(e));
 
-    public virtual void OnDrag(PointerEvent e) => Execute(EventTriggerType.Drag, Of(e));
+    void IEndDragHandler.OnEndDrag(PointerEvent e) => OnEndDrag(Wrap(e));
 
-    public virtual void OnEndDrag(PointerEvent e) => Execute(EventTriggerType.EndDrag, Of(e));
+    void IScrollHandler.OnScroll(PointerEvent e) => OnScroll(Wrap(e));
 
-    public virtual void OnDrop(PointerEvent e) => Execute(EventTriggerType.Drop, Of(e));
+    public virtual void OnPointerEnter(PointerEventData e) => Execute(EventTriggerType.PointerEnter, e);
 
-    public virtual void OnScroll(PointerEvent e) => Execute(EventTriggerType.Scroll, Of(e));
+    public virtual void OnPointerExit(PointerEventData e) => Execute(EventTriggerType.PointerExit, e);
+
+    public virtual void OnPointerDown(PointerEventData e) => Execute(EventTriggerType.PointerDown, e);
+
+    public virtual void OnPointerUp(PointerEventData e) => Execute(EventTriggerType.PointerUp, e);
+
+    public virtual void OnPointerClick(PointerEventData e) => Execute(EventTriggerType.PointerClick, e);
+
+    public virtual void OnInitializePotentialDrag(PointerEventData e) => Execute(EventTriggerType.InitializePotentialDrag, e);
+
+    public virtual void OnBeginDrag(PointerEventData e) => Execute(EventTriggerType.BeginDrag, e);
+
+    public virtual void OnDrag(PointerEventData e) => Execute(EventTriggerType.Drag, e);
+
+    public virtual void OnEndDrag(PointerEventData e) => Execute(EventTriggerType.EndDrag, e);
+
+    public virtual void OnDrop(PointerEventData e) => Execute(EventTriggerType.Drop, e);
+
+    public virtual void OnScroll(PointerEventData e) => Execute(EventTriggerType.Scroll, e);
 
     public virtual void OnSelect(BaseEventData e) => Execute(EventTriggerType.Select, e);
 
-    public virtual void OnDeselect(BaseEventData e) => Execute(EventTriggerType.Deselect, e);
-
     public virtual void OnUpdateSelected(BaseEventData e) => Execute(EventTriggerType.UpdateSelected, e);
+
+    public virtual void OnDeselect(BaseEventData e) => Execute(EventTriggerType.Deselect, e);
 
     public virtual void OnMove(BaseEventData e) => Execute(EventTriggerType.Move, e);
 

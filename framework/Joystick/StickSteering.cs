@@ -64,16 +64,4 @@ public static class StickSteering
         body.Velocity = Velocity(turned.Rotation, moveSpeed, gain);
         turned.Rotation = Turn(turned.Rotation, TargetAngle(stick.Direction), Clock.FixedStep * rotationSpeed);
     }
-
-    /// <summary>
-    /// One frame of the rule for a role without a body that turns its own node: while dragged it moves its position along the
-    /// heading by speed times the frame's time, then turns; released, it simply stays.
-    /// </summary>
-    public static void SteerFrame(Joystick stick, Node box, float moveSpeed, float rotationSpeed, float deltaTime, float gain = 1)
-    {
-        if (!stick.IsDraging)
-            return;
-        box.Position += Maths.Direction(Heading(box.Rotation)) * moveSpeed * gain * deltaTime;
-        box.Rotation = Turn(box.Rotation, TargetAngle(stick.Direction), deltaTime * rotationSpeed);
-    }
 }

@@ -4,206 +4,218 @@ using Halfsies.Engine;
 namespace Halfsies.Framework;
 
 /// <summary>
-/// The shared look, one call a piece: buttons, panels, score pills, the clock, mascots, the turn banner, sticks, bursts and puffs.
-/// Every piece is a detached node tree in canvas units; the caller adds it where it belongs.
+/// The shared kit in one line each: mascots, buttons, panels, score pills, the clock, the turn banner, sticks, the hit burst,
+/// the toast, the spinner and the common effects. Each call builds a fresh detached tree for a template to place.
 /// </summary>
 public static partial class Kit
 {
-    /// <summary>Height of a standard button, in canvas units (a tap target is at least 110).</summary>
-    public const float ButtonHeight = 150;
+    /// <summary>Button captions, in canvas units.</summary>
+    public const float CaptionSize = 64;
 
-    /// <summary>Text size on buttons and pills.</summary>
-    public const float ButtonFontSize = 64;
+    /// <summary>How far a held button's face sinks, in picture units (the lip's height).</summary>
+    const float ButtonSink = 12;
 
-    /// <summary>Width of the ink outline around white text on colour.</summary>
-    public const float TextOutline = 12;
+    /// <summary>A button's nine-slice edges, in picture units: the rounded corners with outline and lip.</summary>
+    static readonly Insets ButtonBorder = new(70, 70, 70, 80);
 
-    /// <summary>Nine-slice border of buttons and panels, in picture units: the corners and the lip stay unstretched.</summary>
-    const float SliceBorder = 64;
+    static readonly Insets PanelBorder = new(70);
+    static readonly Insets PillBorder = new(60);
 
-    /// <summary>White text with an ink outline, the way text sits on colour.</summary>
-    public static Label Text(string text, float fontSize = ButtonFontSize) =>
-        new(text)
-        {
-            FontSize = fontSize,
-            Color = KitColor.White,
-            OutlineColor = KitColor.Ink,
-            OutlineWidth = TextOutline,
-            ShrinkToFit = true,
-        };
-
-    /// <summary>Plain ink text, the way text sits on cream.</summary>
-    public static Label InkText(string text, float fontSize = ButtonFontSize) =>
-        new(text)
-        {
-            FontSize = fontSize,
-            Color = KitColor.Ink,
-            OutlineWidth = 0,
-            ShrinkToFit = true,
-        };
-
-    /// <summary>A button of a kit colour with a caption: it squashes, shows its pressed face while held, and taps when clicked.</summary>
-    public static Node Button(string text, ButtonColor color, Action? onClick = null, Vector2? size = null, string name = "button")
+    /// <summary>A mascot of a side, in a mood; it breathes and blinks. Its natural size is 260 x 240.</summary>
+    public static Mascot Mascot(Side side, Mood mood = Mood.Happy, string name = "mascot")
     {
-        var node = new Node(name) { Size = size ?? new Vector2(420, ButtonHeight) };
-        var (up, down) = ButtonFaces(color);
-        var sprite = node.Add(
-            new Sprite(up)
-            {
-                Mode = SpriteMode.NineSlice,
-                Border = new(SliceBorder),
-                BorderScale = SliceScale(node.Size),
-            }
+        var node = new Node(name) { Size = KitArt.Mascot(Mood.Happy).Size };
+        var face = new Node("face");
+        face.Stretch();
+        // It breathes from its feet.
+        face.Pivot = new(0.5f, 0.05f);
+        var sprite = face.Add(new Sprite(KitArt.Mascot(side, mood)) { PreserveAspect = true });
+        node.Add(face);
+        var mascot = node.Add(new Mascot { Side = side, Face = sprite });
+        mascot.Mood = mood;
+        return mascot;
+    }
+
+    /// <summary>A captioned button that squashes, sinks while held, ticks and runs <paramref name="onClick"/>.</summary>
+    public static Button Button(string text, Hue hue, Action onClick, Vector2? size = null, string name = "button")
+    {
+        var s = size ?? new Vector2(440, 150);
+        var caption = new Label(text)
+        {
+            FontSize = CaptionSize,
+            OutlineWidth = 12,
+            Color = hue == Hue.Cream ? KitColors.Ink : KitColors.White,
+            ShrinkToFit = true,
+        };
+        var content = new Node("caption") { Size = new(s.X - 60, s.Y * 0.7f) };
+        content.Add(caption);
+        if (hue == Hue.Cream)
+            caption.OutlineWidth = 0;
+        return Pressable(name, s, KitArt.Button(hue), KitArt.Button(hue, pressed: true), ButtonBorder, content, onClick, caption);
+    }
+
+    /// <summary>A square button with an icon (settings, share, dice, exit).</summary>
+    public static Button IconButton(KitIcon icon, Hue hue, Action onClick, float size = 150, string name = "iconButton")
+    {
+        var content = new Node("icon") { Size = new(size * 0.62f, size * 0.62f) };
+        content.Add(new Sprite(KitArt.Icon(icon)) { PreserveAspect = true });
+        var up = KitArt.RoundButton(hue);
+        return Pressable(
+            name,
+            new(size, size * up.Size.Y / up.Size.X),
+            up,
+            KitArt.RoundButton(hue, pressed: true),
+            default,
+            content,
+            onClick,
+            null
         );
-        var caption = new Node("text") { Size = node.Size - new Vector2(60, 50), Position = new(0, 6) };
-        caption.Add(color == ButtonColor.Paper ? InkText(text) : Text(text));
-        node.Add(caption);
-        var button = node.Add(new Button { Graphic = sprite });
+    }
+
+    static Button Pressable(
+        string name,
+        Vector2 size,
+        Picture up,
+        Picture down,
+        Insets border,
+        Node content,
+        Action onClick,
+        Label? caption
+    )
+    {
+        var node = new Node(name) { Size = size };
+        float unit = border == default ? size.X / up.Size.X : 1;
+        var face = node.Add(new Sprite(up) { Mode = border == default ? SpriteMode.Simple : SpriteMode.NineSlice, Border = border });
+        // The face's middle sits above the lip, so the content does too.
+        content.Position = new(0, ButtonSink * unit * 0.6f);
+        node.Add(content);
+        var button = node.Add(new Button { Graphic = face });
+        button.OnClick += PlayTap;
+        button.OnClick += onClick;
         node.Add(
-            new PressedFace
+            new KitButton
             {
                 Button = button,
-                Sprite = sprite,
+                Face = face,
                 Up = up,
                 Down = down,
+                Content = content,
+                Sink = ButtonSink * unit,
                 Caption = caption,
             }
         );
-        button.OnClick += Tap;
-        if (onClick != null)
-            button.OnClick += onClick;
-        return node;
+        return button;
     }
 
-    /// <summary>A square button with an icon in place of a caption (settings, share, exit).</summary>
-    public static Node IconButton(Picture icon, ButtonColor color, Action? onClick = null, float side = 140, string name = "iconButton")
-    {
-        var node = Button("", color, onClick, new Vector2(side, side), name);
-        var caption = node.Find("text")!;
-        caption.Add(new Node("icon") { Size = new(side * 0.55f, side * 0.55f) }).Add(new Sprite(icon) { PreserveAspect = true });
-        return node;
-    }
-
-    /// <summary>Shrinks the slice borders of a small piece so that its corners never overlap.</summary>
-    static float SliceScale(Vector2 size) => MathF.Min(1, MathF.Min(size.X, size.Y) / (2.5f * SliceBorder));
-
-    static readonly Dictionary<ButtonColor, (Picture Up, Picture Down)> faces = [];
-
-    /// <summary>The button's two faces in a colour, recoloured from the green drawing once.</summary>
-    public static (Picture Up, Picture Down) ButtonFaces(ButtonColor color)
-    {
-        lock (faces)
-        {
-            if (faces.TryGetValue(color, out var made))
-                return made;
-            var map = Swap(KitColor.Green, KitColor.Of(color));
-            made =
-                color == ButtonColor.Green
-                    ? (KitArt.Button, KitArt.ButtonPressed)
-                    : (KitArt.Button.Recolour(map), KitArt.ButtonPressed.Recolour(map));
-            faces[color] = made;
-            return made;
-        }
-    }
-
-    static Dictionary<Color, Color> Swap(Tone from, Tone to) =>
-        new()
-        {
-            [from.Base] = to.Base,
-            [from.Dark] = to.Dark,
-            [from.Light] = to.Light,
-        };
-
-    /// <summary>A cream panel with an ink outline and a shaded lip, stretched to any size without bending its corners.</summary>
+    /// <summary>A cream panel with an ink outline, a lip and a soft shadow, nine-sliced to any size.</summary>
     public static Node Panel(Vector2 size, string name = "panel")
     {
         var node = new Node(name) { Size = size };
-        node.Add(
-            new Sprite(KitArt.Panel)
-            {
-                Mode = SpriteMode.NineSlice,
-                Border = new(SliceBorder),
-                BorderScale = SliceScale(size),
-            }
-        );
+        node.Add(new Sprite(KitArt.Panel) { Mode = SpriteMode.NineSlice, Border = PanelBorder });
         return node;
     }
 
-    /// <summary>Size of a score pill, in canvas units.</summary>
-    public static readonly Vector2 PillSize = new(200, 100);
-
-    /// <summary>
-    /// A side's score pill in the side's colour, with an optional icon (a heart for lives) before the number.
-    /// <paramref name="facing"/> turns blue's pill to face blue across a table.
-    /// </summary>
-    public static (Node pill, Label score) ScorePill(
-        Side side,
-        Vector2 at,
-        Picture? icon = null,
-        bool facing = false,
-        string? name = null,
-        string text = "00"
-    )
+    /// <summary>A side's score pill with an icon and a two-digit number; set <see cref="ScorePill.Value"/>.</summary>
+    public static ScorePill ScorePill(Side side, KitIcon icon = KitIcon.Heart, string? name = null, float width = 200)
     {
-        var pill = new Node(name ?? (side == Side.Red ? "redScore" : "blueScore"))
+        var node = new Node(name ?? (side == Side.Red ? "redScore" : "blueScore")) { Size = new(width, 100) };
+        node.Add(
+            new Sprite(KitArt.Pill(KitColors.Of(side)))
+            {
+                Mode = SpriteMode.NineSlice,
+                Border = PillBorder,
+                BorderScale = 0.8f,
+            }
+        );
+        var iconNode = new Node("icon")
         {
-            Position = at,
-            Size = PillSize,
-            Rotation = facing && side == Side.Blue ? 180 : 0,
+            Anchor = new(0, 0.5f),
+            Position = new(52, 4),
+            Size = new(58, 54),
         };
-        pill.Add(KitArt.Pill.For(side));
-        var value = new Node("value") { Size = new(icon == null ? 170 : 110, 80), Position = new(icon == null ? 0 : 30, 4) };
-        if (icon != null)
-            pill.Add(new Node("icon") { Position = new(-50, 4), Size = new(64, 58) }).Add(new Sprite(icon) { PreserveAspect = true });
-        var score = value.Add(Text(text, 66));
-        pill.Add(value);
-        return (pill, score);
+        iconNode.Add(new Sprite(KitArt.Icon(icon)) { PreserveAspect = true });
+        node.Add(iconNode);
+        var number = new Label("00")
+        {
+            FontSize = 64,
+            OutlineWidth = 12,
+            Color = KitColors.White,
+        };
+        var numberNode = new Node("number")
+        {
+            Anchor = new(1, 0.5f),
+            Pivot = new(1, 0.5f),
+            Position = new(-18, 6),
+            Size = new(width - 100, 80),
+        };
+        numberNode.Add(number);
+        node.Add(numberNode);
+        return node.Add(new ScorePill { Number = number });
     }
 
-    /// <summary>Side of the clock face, in canvas units.</summary>
-    public const float ClockSize = 190;
-
-    /// <summary>The match clock: a cream face with a ticking hand and the seconds in ink.</summary>
-    public static (Node clock, Label time) Clock(Vector2 at = default, string text = "30", float size = ClockSize, string name = "clock")
+    /// <summary>The match clock: set <see cref="MatchClock.Left"/> each frame from the game's time.</summary>
+    public static MatchClock Clock(float seconds, string name = "clock")
     {
-        float k = size / ClockSize;
-        var clock = new Node(name) { Position = at, Size = new(size, size) };
-        clock.Add(KitArt.Clock);
-        var time = new Node("time") { Size = new Vector2(124, 84) * k, Position = new(0, -6 * k) };
-        var label = time.Add(InkText(text, MathF.Max(Label.SmallestFontSize, 68 * k)));
-        clock.Add(time);
-        return (clock, label);
-    }
-
-    /// <summary>Size of a mascot, in canvas units.</summary>
-    public static readonly Vector2 MascotSize = new(260, 240);
-
-    /// <summary>A side's mascot in a mood; it breathes and, when happy, blinks now and then.</summary>
-    public static MascotLook Mascot(Side side, Mood mood = Mood.Happy, string? name = null)
-    {
-        var node = new Node(name ?? (side == Side.Red ? "redMascot" : "blueMascot")) { Size = MascotSize };
-        var body = node.Add(
-            new Node("body")
+        var node = new Node(name) { Size = new(240, 100) };
+        node.Add(
+            new Sprite(KitArt.Pill(Hue.Cream))
             {
-                Size = MascotSize,
-                Pivot = new(0.5f, 0.1f),
-                Position = new(0, -MascotSize.Y * 0.4f),
+                Mode = SpriteMode.NineSlice,
+                Border = PillBorder,
+                BorderScale = 0.8f,
             }
         );
-        var sprite = body.Add(new Sprite(KitArt.Mascot(mood).For(side)));
-        return node.Add(
-            new MascotLook
-            {
-                Side = side,
-                Sprite = sprite,
-                Mood = mood,
-            }
-        );
+        var dial = new Node("dial")
+        {
+            Anchor = new(0, 0.5f),
+            Position = new(50, 2),
+            Size = new(84, 84),
+        };
+        dial.Add(new Sprite(KitArt.Clock));
+        node.Add(dial);
+        var number = new Label("") { FontSize = 60, Color = KitColors.Ink };
+        var numberNode = new Node("number")
+        {
+            Anchor = new(1, 0.5f),
+            Pivot = new(1, 0.5f),
+            Position = new(-20, 6),
+            Size = new(140, 80),
+        };
+        numberNode.Add(number);
+        node.Add(numberNode);
+        var clock = node.Add(new MatchClock { Number = number, Dial = dial });
+        clock.Left = seconds;
+        return clock;
     }
 
-    /// <summary>The tap of buttons and tiles, through the shell's sound switch.</summary>
-    public static void Tap() => SoundUtil.Instance.PlaySoundClip(ESoundName.game_sound_tap, 1);
+    /// <summary>The turn banner, hidden until <see cref="TurnBanner.Show"/>.</summary>
+    public static TurnBanner TurnBanner(string name = "turnBanner")
+    {
+        var node = new Node(name) { Size = new(760, 200) };
+        var ribbon = node.Add(new Sprite(KitArt.Banner(Side.Red)));
+        var caption = new Label("")
+        {
+            FontSize = 80,
+            OutlineWidth = 14,
+            Color = KitColors.White,
+            ShrinkToFit = true,
+        };
+        node.Add(new Node("caption") { Position = new(0, 8), Size = new(540, 110) }).Add(caption);
+        return node.Add(new TurnBanner { Ribbon = ribbon, Caption = caption });
+    }
 
-    /// <summary>The tap clip itself, for code that plays through its own source.</summary>
-    public static Clip TapClip => Clips.Load(InterfaceSounds.Path(ESoundName.game_sound_tap))!;
+    /// <summary>The versus star between two scores.</summary>
+    public static Node Versus(float size = 170, string name = "versus")
+    {
+        var node = new Node(name) { Size = new(size, size) };
+        node.Add(new Sprite(KitArt.Versus));
+        var label = new Label("VS")
+        {
+            FontSize = size * 0.34f,
+            OutlineWidth = 10,
+            Color = KitColors.White,
+        };
+        node.Add(new Node("caption") { Size = new(size * 0.7f, size * 0.45f), Position = new(0, 4) }).Add(label);
+        return node;
+    }
 }

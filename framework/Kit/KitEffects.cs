@@ -3,148 +3,130 @@ using Halfsies.Engine;
 
 namespace Halfsies.Framework;
 
-/// <summary>The kit's one-shot effects: each is added under a parent at a point, plays once and removes itself.</summary>
 public static partial class Kit
 {
-    /// <summary>Seconds a hit burst takes to pop and fade.</summary>
-    public const float BurstSeconds = 0.35f;
+    /// <summary>Seconds a hit burst takes to grow, by default.</summary>
+    public const float BurstSeconds = 0.25f;
 
-    static readonly Color[] confettiColors =
-    [
-        KitColor.Red.Base,
-        KitColor.Blue.Base,
-        KitColor.Yellow.Base,
-        KitColor.Green.Base,
-        KitColor.Purple.Base,
-        KitColor.White,
-    ];
-
-    /// <summary>A hit: a spiky star pops at the point with white and gold sparks, then fades away.</summary>
-    public static Node Burst(Node parent, Vector2 at, float size = 160, string name = "burst")
+    /// <summary>
+    /// A hit burst under a parent at an anchored point: a star that grows and fades in, with sparks; it destroys itself
+    /// unless <paramref name="pool"/>, when it only hides and <see cref="TriggerAniMg.Init"/> can show it again.
+    /// </summary>
+    public static TriggerAniMg Burst(Node parent, Vector2 point, float size = 160, float seconds = BurstSeconds, bool pool = false)
     {
-        var burst = new Node(name) { Position = at, Size = new(size, size) };
-        var star = new Node("star")
-        {
-            Size = new(size, size),
-            Scale = new(0.2f, 0.2f),
-            Rotation = 0,
-        };
-        star.Add(KitArt.Burst);
-        burst.Add(star);
-        burst.Add(
-            new Particles
-            {
-                Shape = ParticleShape.Spark,
-                Burst = 14,
-                Rate = 0,
-                Looping = false,
-                Duration = 0.01f,
-                Speed = new(size * 3, size * 5),
-                Lifetime = new(0.25f, 0.45f),
-                StartSize = new(size * 0.05f, size * 0.08f),
-                Drag = 4,
-                ColorOverLife = Gradient.Between(KitColor.White, KitColor.Yellow.Dark.WithAlpha(0)),
-            }
-        );
-        burst.Add(new OneShot { Seconds = BurstSeconds + 0.2f });
-        parent.Add(burst);
-        star.ScaleTo(1, BurstSeconds * 0.4f).Ease = Ease.OutBack;
-        star.TurnTo(20, BurstSeconds);
-        star.FadeTo(0, BurstSeconds * 0.5f).Delay = BurstSeconds * 0.5f;
+        var burst = BurstTemplate(size);
+        parent.Add(burst.Node);
+        burst.Init(seconds, point, pool);
         return burst;
     }
 
-    /// <summary>A win: a fountain of paper in every kit colour that flutters down.</summary>
-    public static Node Confetti(Node parent, Vector2 at, int pieces = 60, string name = "confetti")
+    /// <summary>A detached hit burst for a pool: hidden until <see cref="TriggerAniMg.Init"/>.</summary>
+    public static TriggerAniMg BurstTemplate(float size = 160, string name = "hitBurst")
     {
-        var node = new Node(name) { Position = at };
-        int each = Math.Max(1, pieces / confettiColors.Length);
-        foreach (var color in confettiColors)
-            node.Add(
+        var node = new Node(name) { Size = new(size, size), Active = false };
+        node.Add(new Sprite(KitArt.Burst) { Hittable = false });
+        node.Add(
+            new Particles
+            {
+                PlayOnEnable = false,
+                Looping = false,
+                Duration = 0.1f,
+                Shape = ParticleShape.Spark,
+                Burst = 12,
+                Speed = new(size * 3, size * 5),
+                Lifetime = new(0.15f, 0.25f),
+                StartSize = new(size * 0.05f, size * 0.08f),
+                Drag = 4,
+                ColorOverLife = Gradient.Between(KitColors.White, KitColors.YellowDark.WithAlpha(0)),
+                Hittable = false,
+            }
+        );
+        return node.Add(new TriggerAniMg());
+    }
+
+    /// <summary>Confetti in the kit's hues, thrown up and fluttering down; it removes itself when done.</summary>
+    public static Node Confetti(Node parent, Vector2 point, int pieces = 60)
+    {
+        var node = new Node("confetti") { Position = point };
+        Color[] hues = [KitColors.Yellow, KitColors.Green, KitColors.Purple, KitColors.Red, KitColors.Blue];
+        foreach (var hue in hues)
+        {
+            var part = new Node("pieces");
+            part.Add(
                 new Particles
                 {
-                    Shape = ParticleShape.Square,
-                    Burst = each,
-                    Rate = 0,
                     Looping = false,
-                    Duration = 0.01f,
+                    Duration = 0.1f,
+                    Shape = ParticleShape.Square,
+                    Burst = pieces / hues.Length,
+                    Speed = new(500, 1100),
                     Direction = 90,
                     Spread = 70,
-                    Speed = new(700, 1300),
-                    Gravity = new(0, -1400),
-                    Drag = 1.2f,
                     Lifetime = new(1.4f, 2.2f),
                     StartSize = new(18, 30),
-                    StartRotation = new(0, 360),
                     Spin = new(-540, 540),
-                    ColorOverLife = new Gradient((0, color), (0.8f, color), (1, color.WithAlpha(0))),
-                    DestroyWhenDone = false,
+                    Gravity = new(0, -1200),
+                    Drag = 1.6f,
+                    ColorOverLife = new Gradient((0, hue), (0.8f, hue), (1, hue.WithAlpha(0))),
+                    DestroyWhenDone = true,
+                    Hittable = false,
                 }
             );
-        node.Add(new OneShot { Seconds = 2.4f });
+            node.Add(part);
+        }
         parent.Add(node);
         return node;
     }
 
-    /// <summary>A landing or a skid: a soft puff of sand-coloured dust that swells and fades.</summary>
-    public static Node Dust(Node parent, Vector2 at, float size = 40, Color? color = null, string name = "dust")
+    /// <summary>A soft puff of dust where something lands, skids or starts, in a tone a little off the ground's; it removes itself when done.</summary>
+    public static Node DustPuff(Node parent, Vector2 point, float size = 40, Color? tone = null)
     {
-        var node = new Node(name) { Position = at };
-        var tone = color ?? KitColor.Sand;
+        var node = new Node("dustPuff") { Position = point };
         node.Add(
             new Particles
             {
-                Shape = ParticleShape.Circle,
-                Burst = 9,
-                Rate = 0,
                 Looping = false,
-                Duration = 0.01f,
+                Duration = 0.1f,
+                Burst = 10,
+                Speed = new(size * 2, size * 4),
                 Direction = 90,
-                Spread = 200,
-                Speed = new(size * 1.5f, size * 3.5f),
-                Drag = 5,
+                Spread = 160,
                 Lifetime = new(0.4f, 0.7f),
                 StartSize = new(size * 0.6f, size),
-                SizeOverLife = Curve.EaseInOut(0, 1, 1, 1.8f),
-                ColorOverLife = Gradient.FadeOut(tone.WithAlpha(0.8f)),
+                SizeOverLife = Curve.EaseInOut(0, 0.6f, 1, 1.4f),
+                Drag = 5,
+                ColorOverLife = Gradient.FadeOut((tone ?? KitColors.CreamDark).WithAlpha(0.9f)),
+                DestroyWhenDone = true,
+                Hittable = false,
             }
         );
-        node.Add(new OneShot { Seconds = 0.8f });
         parent.Add(node);
         return node;
     }
 
-    /// <summary>A reward: a few gold stars twinkle out from the point and shrink away.</summary>
-    public static Node Sparkle(Node parent, Vector2 at, float size = 40, string name = "sparkle")
+    /// <summary>Twinkling stars around a reward; it removes itself when done.</summary>
+    public static Node Sparkle(Node parent, Vector2 point, float radius = 80)
     {
-        var node = new Node(name) { Position = at };
+        var node = new Node("sparkle") { Position = point };
         node.Add(
             new Particles
             {
+                Looping = false,
+                Duration = 0.1f,
                 Shape = ParticleShape.Star,
                 Burst = 8,
-                Rate = 0,
-                Looping = false,
-                Duration = 0.01f,
-                Speed = new(size * 2, size * 5),
-                Drag = 3,
+                EmitRadius = radius,
+                Speed = new(20, 60),
                 Lifetime = new(0.5f, 0.9f),
-                StartSize = new(size * 0.5f, size),
-                SizeOverLife = Curve.EaseInOut(0, 1, 1, 0),
+                StartSize = new(24, 44),
+                SizeOverLife = new Curve(CurveMode.Smooth, new Keyframe(0, 0, 0, 0), new Keyframe(0.3f, 1, 0, 0), new Keyframe(1, 0, 0, 0)),
                 Spin = new(-180, 180),
-                ColorOverLife = Gradient.Between(KitColor.Yellow.Light, KitColor.Yellow.Base),
+                ColorOverLife = Gradient.Between(KitColors.Yellow, KitColors.YellowDark),
+                DestroyWhenDone = true,
+                Hittable = false,
             }
         );
-        node.Add(new OneShot { Seconds = 1 });
         parent.Add(node);
         return node;
     }
-}
-
-/// <summary>Removes its node a set time after it appears: the end of every one-shot effect.</summary>
-public sealed class OneShot : Component
-{
-    public required float Seconds { get; init; }
-
-    protected override void Start() => After(Seconds, () => Node.Destroy());
 }

@@ -2,14 +2,12 @@ using Halfsies.Engine;
 
 namespace Halfsies.Framework;
 
-/// <summary>A frame-rate read-out, refreshed every half second: "FPS60".</summary>
+/// <summary>The frame-rate read-out ("FPS60"), refreshed every half second.</summary>
 public sealed class FpsMg : Component
 {
-    /// <summary>Seconds counted before each refresh.</summary>
-    public const float RefreshSeconds = 0.5f;
+    const float RefreshSeconds = 0.5f;
 
     public required Label FPS_Text { get; init; }
-
     public float m_UpdateShowDeltaTime;
     public int m_FrameUpdate;
     public float m_FPS;
@@ -24,6 +22,6 @@ public sealed class FpsMg : Component
         m_FrameUpdate = 0;
         m_UpdateShowDeltaTime = 0;
         m_FPS = rate;
-        FPS_Text.Text = "FPS" + Math.Round(rate, MidpointRounding.ToEven).ToString(System.Globalization.CultureInfo.InvariantCulture);
+        FPS_Text.Text = "FPS" + MathF.Round(rate, MidpointRounding.ToEven).ToString(System.Globalization.CultureInfo.InvariantCulture);
     }
 }

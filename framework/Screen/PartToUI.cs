@@ -4,60 +4,57 @@ using SkiaSharp;
 
 namespace Halfsies.Framework;
 
-/// <summary>How a texture sheet is played over a particle's life.</summary>
+/// <summary>How a texture sheet animates over a particle's life.</summary>
 public enum SheetAnimation
 {
-    /// <summary>Every tile of the sheet in turn.</summary>
     WholeSheet,
-
-    /// <summary>The tiles of one row.</summary>
     SingleRow,
 }
 
-/// <summary>A texture sheet: the picture cut into tiles that a particle shows one after another as it ages.</summary>
-public sealed class TextureSheetAnimation
-{
-    public bool enabled;
-    public int numTilesX = 1;
-    public int numTilesY = 1;
-    public SheetAnimation animation = SheetAnimation.WholeSheet;
-    public int rowIndex;
+/// <summary>A particle texture cut into tiles that a particle steps through over its life.</summary>
+public sealed record TextureSheet(
+    int Columns,
+    int Rows,
+    SheetAnimation Animation = SheetAnimation.WholeSheet,
+    float CycleCount = 1,
+    int RowIndex = 0
+);
 
-    /// <summary>Times the sheet plays over a particle's life.</summary>
-    public float cycleCount = 1;
-}
+/// <summary>One quad of a particle: four corners (y up) with their texture coordinates, and a colour.</summary>
+public readonly record struct ParticleQuad(Vector2 A, Vector2 B, Vector2 C, Vector2 D, Vector4 Uv, Color Color);
 
 /// <summary>
-/// Draws the particles of its node's <see cref="Particles"/> as textured quads, in tree order like any other graphic,
-/// so that a particle effect sorts and masks with the interface around it. The particle system's own drawing is hidden.
+/// Draws the particles of its node's system as quads of the interface, in tree order and under masks like any
+/// other interface element; the system's own drawing is switched off.
 /// </summary>
 public sealed class PartToUI : Drawable
 {
-    /// <summary>What each quad shows; wins over <see cref="particleSprite"/>.</summary>
+    readonly SKPaint paint = new() { IsAntialias = true };
+    readonly List<ParticleQuad> quads = [];
+
     public Picture? particleTexture;
     public Picture? particleSprite;
-
     public Particles? _particleSystem;
 
-    /// <summary>The texture rectangle: u min, v min, u max, v max, with v up.</summary>
+    /// <summary>u min, v min, u max, v max.</summary>
     public Vector4 _uv;
 
-    public TextureSheetAnimation _textureSheetAnimation = new();
+    public TextureSheet? _textureSheetAnimation;
     public int _textureSheetAnimationFrames;
     public Vector2 _textureSheedAnimationFrameSize;
 
-    readonly SKPaint paint = new() { IsAntialias = true };
-
-    /// <summary>The picture drawn: the texture when set, else the sprite's.</summary>
+    /// <summary>What each quad shows: the texture when set, else the sprite.</summary>
     public Picture? mainTexture => particleTexture ?? particleSprite;
+
+    public IReadOnlyList<ParticleQuad> Quads => quads;
 
     protected override void Awake()
     {
+        Hittable = false;
         if (!Initialize())
             Enabled = false;
     }
 
-    /// <summary>Takes the node's particle system and hides its own drawing; false when the node has none.</summary>
     public bool Initialize()
     {
         if (_particleSystem == null)
@@ -67,15 +64,16 @@ public sealed class PartToUI : Drawable
                 return false;
             if (particleTexture == null && _particleSystem.Picture != null)
                 particleTexture = _particleSystem.Picture;
+            quads.Clear();
         }
-        // The system still simulates; it just draws nothing of its own.
+        // The system still simulates; only its own drawing is hidden.
         _particleSystem.Tint = Color.Clear;
         _uv = new(0, 0, 1, 1);
         var sheet = _textureSheetAnimation;
-        if (sheet.enabled)
+        if (sheet != null && sheet.Columns > 0 && sheet.Rows > 0)
         {
-            _textureSheetAnimationFrames = sheet.numTilesX * sheet.numTilesY;
-            _textureSheedAnimationFrameSize = new(1f / sheet.numTilesX, 1f / sheet.numTilesY);
+            _textureSheetAnimationFrames = sheet.Columns * sheet.Rows;
+            _textureSheedAnimationFrameSize = new(1f / sheet.Columns, 1f / sheet.Rows);
         }
         else
         {
@@ -85,77 +83,96 @@ public sealed class PartToUI : Drawable
         return true;
     }
 
-    /// <summary>The texture rectangle of a particle with so much of its life left.</summary>
-    public Vector4 UvOf(float remainingLife, float startLife)
+    /// <summary>Rebuilds the quads from the live particles.</summary>
+    public void Rebuild()
     {
-        var sheet = _textureSheetAnimation;
-        if (!sheet.enabled || _textureSheetAnimationFrames <= 0)
-            return _uv;
-        float phase = (1 - remainingLife / startLife) * sheet.cycleCount;
-        phase = Math.Clamp(phase - MathF.Floor(phase), 0, 1);
-        int tile = sheet.animation switch
-        {
-            SheetAnimation.WholeSheet => (int)MathF.Floor(phase * _textureSheetAnimationFrames),
-            SheetAnimation.SingleRow => (int)MathF.Floor(phase * sheet.numTilesX) + sheet.rowIndex * sheet.numTilesX,
-            _ => 0,
-        };
-        tile %= _textureSheetAnimationFrames;
-        int column = tile % sheet.numTilesX;
-        int row = tile / sheet.numTilesX;
-        var s = _textureSheedAnimationFrameSize;
-        float u = s.X * column,
-            v = s.Y * row;
-        return new(u, v, u + s.X, v + s.Y);
+        quads.Clear();
+        var system = _particleSystem;
+        if (system == null || !Node.IsLive)
+            return;
+        for (int i = 0; i < system.Count; i++)
+            quads.Add(QuadOf(system.Read(i), system.WorldSpace));
     }
 
-    /// <summary>
-    /// The quad of a particle, corners in order: lower left, upper left, upper right, lower right of its square, turned
-    /// clockwise by its rotation.
-    /// </summary>
-    public static Vector2[] Quad(Vector2 at, float size, float rotation)
+    ParticleQuad QuadOf(LiveParticle p, bool worldSpace)
     {
-        float half = size * 0.5f;
+        var at = worldSpace ? Node.ToLocal(p.Position) : p.Position;
         float x = at.X,
-            y = at.Y;
-        if (rotation == 0)
-            return [new(x - half, y - half), new(x - half, y + half), new(x + half, y + half), new(x + half, y - half)];
-        float a = -rotation * MathF.PI / 180;
+            y = at.Y,
+            half = p.Size * 0.5f;
+        var uv = TileOf(p);
+        if (p.Rotation == 0)
+            return new(new(x - half, y - half), new(x - half, y + half), new(x + half, y + half), new(x + half, y - half), uv, p.Color);
+        float a = -p.Rotation * Maths.Deg2Rad;
         float c1 = half * MathF.Cos(a),
             s1 = half * MathF.Sin(a),
             c2 = half * MathF.Cos(a + MathF.PI / 2),
             s2 = half * MathF.Sin(a + MathF.PI / 2);
-        return [new(x - c1 - c2, y - s1 - s2), new(x - c1 + c2, y - s1 + s2), new(x + c1 + c2, y + s1 + s2), new(x + c1 - c2, y + s1 - s2)];
+        return new(
+            new(x - c1 - c2, y - s1 - s2),
+            new(x - c1 + c2, y - s1 + s2),
+            new(x + c1 + c2, y + s1 + s2),
+            new(x + c1 - c2, y + s1 - s2),
+            uv,
+            p.Color
+        );
     }
 
-    /// <summary>A live particle's position in this node's space.</summary>
-    Vector2 LocalOf(in ParticleState p) => _particleSystem!.WorldSpace ? Node.ToLocal(p.Position) : p.Position;
+    /// <summary>The texture rectangle of a particle: the whole picture, or its tile of the sheet for its age.</summary>
+    public Vector4 TileOf(LiveParticle p)
+    {
+        var sheet = _textureSheetAnimation;
+        if (sheet == null || _textureSheetAnimationFrames == 0)
+            return _uv;
+        float phase = (1 - p.RemainingLife / p.StartLife) * sheet.CycleCount;
+        phase = Math.Clamp(phase - MathF.Floor(phase), 0, 1);
+        int tile = sheet.Animation switch
+        {
+            SheetAnimation.WholeSheet => (int)MathF.Floor(phase * _textureSheetAnimationFrames),
+            SheetAnimation.SingleRow => (int)MathF.Floor(phase * sheet.Columns) + sheet.RowIndex * sheet.Columns,
+            _ => 0,
+        };
+        tile %= _textureSheetAnimationFrames;
+        int column = tile % sheet.Columns,
+            row = tile / sheet.Columns;
+        var size = _textureSheedAnimationFrameSize;
+        float u = size.X * column,
+            v = size.Y * row;
+        return new(u, v, u + size.X, v + size.Y);
+    }
+
+    protected override void LateUpdate() => Rebuild();
 
     public override void Draw(in DrawContext ctx)
     {
-        var system = _particleSystem;
         var picture = mainTexture;
-        if (system == null || picture == null || !Node.Active)
-            return;
         var canvas = ctx.Canvas;
-        var baseMatrix = canvas.TotalMatrix;
-        var size = picture.Size;
-        for (int i = 0; i < system.Count; i++)
+        var origin = new Vector2(ctx.Rect.MidX, ctx.Rect.MidY);
+        foreach (var q in quads)
         {
-            var p = system.StateOf(i);
-            if (p.Size <= 0)
-                continue;
-            var at = LocalOf(p);
-            var uv = UvOf(p.RemainingLife, p.StartLife);
-            var source = new SKRect(uv.X * size.X, (1 - uv.W) * size.Y, uv.Z * size.X, (1 - uv.Y) * size.Y);
-            float half = p.Size / 2;
-            // The drawing space is y down: the quad's clockwise turn by the particle's rotation is a positive angle there.
-            canvas.SetMatrix(baseMatrix.PreConcat(SKMatrix.CreateRotationDegrees(p.Rotation, at.X, -at.Y)));
-            var colour = p.Color * Tint;
-            using var filter = SKColorFilter.CreateBlendMode(colour.ToSk(ctx.Alpha), SKBlendMode.Modulate);
-            paint.ColorFilter = filter;
-            picture.DrawPart(canvas, source, new SKRect(at.X - half, -at.Y - half, at.X + half, -at.Y + half), paint, ctx.PixelsPerUnit);
-            paint.ColorFilter = null;
+            paint.Color = (q.Color * Tint).ToSk(ctx.Alpha);
+            // The drawing space is y down; a quad's first edge runs from its first corner to its last.
+            var a = origin + new Vector2(q.A.X, -q.A.Y);
+            var d = origin + new Vector2(q.D.X, -q.D.Y);
+            var b = origin + new Vector2(q.B.X, -q.B.Y);
+            float side = Vector2.Distance(a, d);
+            float angle = MathF.Atan2(d.Y - a.Y, d.X - a.X) * Maths.Rad2Deg;
+            var centre = (b + d) / 2;
+            canvas.Save();
+            canvas.RotateDegrees(angle, centre.X, centre.Y);
+            var dest = SKRect.Create(centre.X - side / 2, centre.Y - side / 2, side, side);
+            if (picture == null)
+                canvas.DrawRect(dest, paint);
+            else
+            {
+                var s = picture.Size;
+                // Texture v runs up from the picture's bottom.
+                var src = new SKRect(q.Uv.X * s.X, (1 - q.Uv.W) * s.Y, q.Uv.Z * s.X, (1 - q.Uv.Y) * s.Y);
+                picture.DrawPart(canvas, src, dest, paint, ctx.PixelsPerUnit);
+            }
+            canvas.Restore();
         }
-        canvas.SetMatrix(baseMatrix);
     }
+
+    protected override void OnDestroy() => paint.Dispose();
 }

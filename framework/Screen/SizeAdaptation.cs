@@ -2,38 +2,52 @@ using Halfsies.Engine;
 
 namespace Halfsies.Framework;
 
-/// <summary>Keeps at least <see cref="devWidth"/> world units visible across a narrow screen by widening the camera's view.</summary>
+/// <summary>An orthographic camera's view: its half-height in world units.</summary>
+public sealed class CameraView : Component
+{
+    public float orthographicSize = Scene.CameraHalfHeight;
+}
+
+/// <summary>Keeps at least <see cref="devWidth"/> world units visible across on narrow screens; wider views are left alone.</summary>
 public sealed class SizeAdaptation : Component
 {
     /// <summary>The least visible width, in world units.</summary>
     public float devWidth = 7.5f;
 
-    /// <summary>The camera fitted; the main one unless set.</summary>
-    public CameraView? camera;
+    public int screenWidth_1,
+        screenHeight_1;
 
-    public int screenWidth_1 = ScreenView.Width;
-    public int screenHeight_1 = ScreenView.Height;
+    public required CameraView camera { get; init; }
+
+    public SizeAdaptation()
+    {
+        var screen = ScreenRange.ScreenSize();
+        screenWidth_1 = (int)screen.X;
+        screenHeight_1 = (int)screen.Y;
+    }
 
     protected override void Start() => Init2D();
 
-    /// <summary>Fits the camera once: a view narrower than the least width grows until exactly that width shows.</summary>
     public void Init2D()
     {
-        var cam = camera ??= ScreenView.Main;
-        float aspect = ScreenView.Width / (float)ScreenView.Height;
-        LogUtil.Log("screenHeight = " + ScreenView.Height);
-        float width = 2 * cam.orthographicSize * aspect;
-        LogUtil.Log("cameraWidth = " + width);
+        var screen = ScreenRange.ScreenSize();
+        Log.Info("screenHeight = " + screen.Y);
+        float aspect = screen.X / screen.Y;
+        float width = 2 * camera.orthographicSize * aspect;
+        Log.Info("cameraWidth = " + width);
         if (width < devWidth)
-            cam.orthographicSize = devWidth / (2 * aspect);
+            camera.orthographicSize = devWidth / (2 * aspect);
     }
 
     protected override void Update()
     {
-        if (ScreenView.Width == screenWidth_1 && ScreenView.Height == screenHeight_1)
+        var screen = ScreenRange.ScreenSize();
+        int w = (int)screen.X,
+            h = (int)screen.Y;
+        if (w == screenWidth_1 && h == screenHeight_1)
             return;
-        screenWidth_1 = ScreenView.Width;
-        screenHeight_1 = ScreenView.Height;
-        LogUtil.Log("cameraWidth = " + screenWidth_1 + "," + screenHeight_1);
+        screenWidth_1 = w;
+        screenHeight_1 = h;
+        Log.Info("cameraWidth = " + w + "," + h);
     }
 }

@@ -5,7 +5,9 @@ namespace Halfsies.Games.Battle;
 /// <summary>The battle family: each game's template, and its two banners (the tile's and the big one, named with "Big").</summary>
 public static class BattleGames
 {
-    public static IReadOnlyList<NodeTemplate> Games { get; } = [new(TankGame.Name, TankGame.Build)];
+    public static IReadOnlyList<NodeTemplate> Games { get; } =
+    [new(TankGame.Name, TankGame.Build), new(OnlyOneGame.Name, OnlyOneGame.Build), new(MeteorGame.Name, MeteorGame.Build)];
 
-    public static IReadOnlyList<NodeTemplate> Banners { get; } = [TankBanner.Tile, TankBanner.Big];
+    public static IReadOnlyList<NodeTemplate> Banners { get; } =
+    [TankBanner.Tile, TankBanner.Big, OnlyOneBanner.Tile, OnlyOneBanner.Big, MeteorBanner.Tile, MeteorBanner.Big];
 }

@@ -11,6 +11,9 @@ public static class BoardGames
         new(ClapHandsGame.Name, ClapHandsGame.Build),
         new(CatGame.Name, CatGame.Build),
         new(FoodieGame.Name, FoodieGame.Build),
+        new(MusicGame.Name, MusicGame.Build),
+        new(AnswerGame.Name, AnswerGame.Build),
+        new(FlopGame.Name, FlopGame.Build),
     ];
 
     public static IReadOnlyList<NodeTemplate> Banners { get; } =
@@ -23,5 +26,11 @@ public static class BoardGames
         CatBanner.Big,
         FoodieBanner.Tile,
         FoodieBanner.Big,
+        MusicBanner.Tile,
+        MusicBanner.Big,
+        AnswerBanner.Tile,
+        AnswerBanner.Big,
+        FlopBanner.Tile,
+        FlopBanner.Big,
     ];
 }

@@ -5,7 +5,9 @@ namespace Halfsies.Games.Race;
 /// <summary>The race family: each game's template, and its two banners (the tile's and the big one, named with "Big").</summary>
 public static class RaceGames
 {
-    public static IReadOnlyList<NodeTemplate> Games { get; } = [];
+    public static IReadOnlyList<NodeTemplate> Games { get; } =
+    [new(MonkeyJumpingGame.Name, MonkeyJumpingGame.Build), new(BirdGame.Name, BirdGame.Build)];
 
-    public static IReadOnlyList<NodeTemplate> Banners { get; } = [];
+    public static IReadOnlyList<NodeTemplate> Banners { get; } =
+    [MonkeyJumpingBanners.Tile, MonkeyJumpingBanners.Big, BirdBanners.Tile, BirdBanners.Big];
 }

@@ -66,12 +66,23 @@ public sealed class UIMg : Component
         GameEndTime = 0;
     }
 
-    /// <summary>Opens a dialog one frame from now; with <paramref name="closeAll"/> every open dialog goes at once.</summary>
+    readonly List<Sequence> pendingOpens = [];
+
+    /// <summary>
+    /// Opens a dialog one frame from now; with <paramref name="closeAll"/> every open dialog goes at once, and so does every
+    /// one asked for earlier that has not opened yet (a round's countdown asked for in the frame the players leave).
+    /// </summary>
     public void OpenDialog(string name, bool closeAll, IOpenDialogData data)
     {
+        pendingOpens.RemoveAll(static s => !s.IsRunning);
         if (closeAll)
+        {
             CloseAllDialog();
-        Run(OpenNextFrame(name, data));
+            foreach (var pending in pendingOpens)
+                pending.Stop();
+            pendingOpens.Clear();
+        }
+        pendingOpens.Add(Run(OpenNextFrame(name, data)));
     }
 
     IEnumerator OpenNextFrame(string name, IOpenDialogData data)

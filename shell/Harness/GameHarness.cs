@@ -10,7 +10,7 @@ namespace Halfsies.Shell;
 public sealed class GameHarness
 {
     public ShellServices Services { get; }
-    public GameScene World { get; }
+    public GameWorld World { get; }
 
     public GameHarness(IReadOnlyList<NodeTemplate> games, int frameRate = 60)
     {
@@ -21,7 +21,7 @@ public sealed class GameHarness
         foreach (var name in new[] { ActivityUrls.GameHome, ActivityUrls.GameInfo, ActivityUrls.LikeView, ActivityUrls.SetupDialog })
             resources.dialogList.Add(new(name, PlainDialog.Tree));
         resources.gamePrefabsList.AddRange(games);
-        World = GameScene.Build(Services, resources);
+        World = GameWorld.Build(Services, resources);
         World.Scene.Clock.FrameRate = frameRate;
         Frames(2);
     }

@@ -29,6 +29,32 @@ public interface IGameCatalogue
 
     /// <summary>Records a game won or lost at the hard strength, once per game.</summary>
     void UnLockHellMode(string gamePrefabName);
+
+    /// <summary>The catalogue has loaded for the current language.</summary>
+    bool IsLoaded => true;
+
+    /// <summary>Every entry, in display order.</summary>
+    IReadOnlyList<IGameInfoItem> Entries => GetFinishGame();
+
+    /// <summary>Raised when a load of the catalogue has finished.</summary>
+    event Action? InitEndAfter
+    {
+        add { }
+        remove { }
+    }
+
+    /// <summary>Raised with a game's name when it is unlocked.</summary>
+    event Action<string>? UnLockGameAfter
+    {
+        add { }
+        remove { }
+    }
+
+    /// <summary>The game's tile asks for a video first.</summary>
+    bool IsNeedShowVideoGame(string gamePrefabName) => false;
+
+    /// <summary>Unlocks a game and remembers it.</summary>
+    void UnLockGame(string gamePrefabName) { }
 }
 
 /// <summary>A catalogue from a fixed list, for tests and tools: every entry is finished and unlocked as given.</summary>

@@ -47,6 +47,21 @@ public interface IAdvertising
 
     /// <summary>Advances the interstitial's retry clock by a frame.</summary>
     void RefreshLoadInterstitial(float deltaSeconds);
+
+    /// <summary>An interstitial is loaded and could show.</summary>
+    bool IsInterstitialAdLoadEnd => false;
+
+    /// <summary>A rewarded interstitial is loaded and could show.</summary>
+    bool IsInterstitialVideoAdLoadEnd => false;
+
+    /// <summary>The bottom banner has loaded and takes its strip of the screen.</summary>
+    bool IsBannerLoaded => false;
+
+    /// <summary>Shows the loaded rewarded interstitial, without a callback.</summary>
+    void ShowRewardedInterstitialAd() { }
+
+    /// <summary>Loads and shows a rewarded video; <paramref name="success"/> runs when it was watched.</summary>
+    void ShowVideo(Action success) => success();
 }
 
 /// <summary>Switches and checks that the shell reads.</summary>
@@ -63,6 +78,22 @@ public interface IShellSettings
 
     /// <summary>Re-checks the network's reachability.</summary>
     void OnNetWork();
+
+    /// <summary>The app had been opened before this run.</summary>
+    bool IsFirstJoin => false;
+
+    /// <summary>The device is of the kind whose banner is taller.</summary>
+    bool IsIos => false;
+
+    /// <summary>A newer build than this one exists.</summary>
+    bool IsUpdateVersion => false;
+
+    /// <summary>The update box was dismissed today.</summary>
+    bool IsDayTipsUpdate
+    {
+        get => false;
+        set { }
+    }
 }
 
 /// <summary>The interface texts that the shell's own dialogs use.</summary>
@@ -70,6 +101,9 @@ public interface IShellTexts
 {
     string RedName { get; }
     string BlueName { get; }
+
+    /// <summary>The home screen's random-game button.</summary>
+    string HomeRandom => "";
 }
 
 /// <summary>Work the game scene does when it starts: loads the catalogue, sounds and server switches when they are missing.</summary>

@@ -27,6 +27,17 @@ public class DialogTests
     }
 
     [Fact]
+    public void OpeningWithCloseAllAlsoDropsADialogAskedForEarlierInTheFrame()
+    {
+        var shell = new Shell();
+        // A round's countdown asked for in the frame that the players leave for the home screen.
+        shell.Ui.OpenDialog(ActivityUrls.GameStartAni, true, IOpenDialogData.Empty);
+        shell.Ui.OpenDialog(ActivityUrls.GameHome, true, IOpenDialogData.Empty);
+        shell.Frames(2);
+        Assert.Equal([ActivityUrls.GameHome], shell.Dialogs);
+    }
+
+    [Fact]
     public void TwoDialogsOpenedInOneFrameEachGetTheirOwnDataInCallOrder()
     {
         var shell = new Shell();

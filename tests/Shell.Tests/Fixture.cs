@@ -95,7 +95,7 @@ sealed class Shell
     public MemoryPrefs Prefs { get; } = new();
     public ShellServices Services { get; }
     public GameResourceMg Resources { get; } = new();
-    public GameScene World { get; }
+    public GameWorld World { get; }
 
     public Shell(TimeProvider? clock = null, int frameRate = 60, Func<List<string>, Node>? game = null)
     {
@@ -112,7 +112,7 @@ sealed class Shell
             Resources.dialogList.Add(new(name, PlainDialogTree));
         Resources.gamePrefabsList.Add(new(Game, () => (game ?? ProbeTree)(Journal)));
         Resources.gamePrefabsList.Add(new(Other, () => ProbeTree(Journal)));
-        World = GameScene.Build(Services, Resources);
+        World = GameWorld.Build(Services, Resources);
         World.Scene.Clock.FrameRate = frameRate;
         // The home dialog is asked for before the first frame and comes one frame later.
         Frames(2);

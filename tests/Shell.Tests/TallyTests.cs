@@ -82,7 +82,7 @@ public class TallyTests
         var shell = new Shell();
         var catalogue = new ListCatalogue(items);
         var services = new ShellServices { Catalogue = catalogue };
-        var world = GameScene.Build(services, shell.Resources);
+        var world = GameWorld.Build(services, shell.Resources);
         world.Scene.Tick();
         for (int i = 0; i < 5; i++)
         {
@@ -98,7 +98,7 @@ public class TallyTests
         Assert.Equal("", services.Play.PkGameName);
 
         var empty = new ShellServices { Catalogue = new ListCatalogue([]) };
-        var bare = GameScene.Build(empty, shell.Resources);
+        var bare = GameWorld.Build(empty, shell.Resources);
         empty.Match.RandomJoinGame(bare.Host);
         Assert.Equal("", bare.Host.JoinGameName);
     }

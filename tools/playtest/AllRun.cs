@@ -62,29 +62,43 @@ static class AllRun
         using (var process = Process.Start(start) ?? throw new InvalidOperationException("the playtest could not start itself"))
         {
             var err = process.StandardError.ReadToEndAsync();
-            stdout = process.StandardOutput.ReadToEnd();
-            process.WaitForExit();
+            var output = process.StandardOutput.ReadToEndAsync();
+            if (!process.WaitForExit(ChildWallLimit(limitSeconds)))
+            {
+                process.Kill();
+                process.WaitForExit();
+                return Failed(game, opponent, seed, $"the match hung: no result within {ChildWallLimit(limitSeconds).TotalSeconds:0} s");
+            }
+            stdout = output.Result;
             stderr = err.Result;
         }
         var last = stdout.Split('\n', StringSplitOptions.RemoveEmptyEntries).LastOrDefault();
         return MatchLine.Parse(last)
-            ?? new MatchLine
-            {
-                Game = game,
-                Opponent = opponent.Name(),
-                Seed = seed,
-                Outcome = "error",
-                Seconds = 0,
-                Red = 0,
-                Blue = 0,
-                Sounds = 0,
-                Errors =
-                [
-                    $"the match printed no result: {stderr.Split('\n').FirstOrDefault(l => l.Length > 0) ?? "nothing on standard error"}",
-                ],
-                Digest = "",
-            };
+            ?? Failed(
+                game,
+                opponent,
+                seed,
+                $"the match printed no result: {stderr.Split('\n').FirstOrDefault(l => l.Length > 0) ?? "nothing on standard error"}"
+            );
     }
+
+    /// <summary>Wall time a match may take: start-up, and its game time at a tenth of the speed that the benchmark asks.</summary>
+    static TimeSpan ChildWallLimit(double limitSeconds) => TimeSpan.FromSeconds(30 + limitSeconds / (Budget.MinSpeed / 10));
+
+    static MatchLine Failed(string game, Opponent opponent, ulong seed, string error) =>
+        new()
+        {
+            Game = game,
+            Opponent = opponent.Name(),
+            Seed = seed,
+            Outcome = "error",
+            Seconds = 0,
+            Red = 0,
+            Blue = 0,
+            Sounds = 0,
+            Errors = [error],
+            Digest = "",
+        };
 
     /// <summary>This program again: the executable, or the runtime with this assembly when run through it.</summary>
     static ProcessStartInfo SelfStart()

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Halfsies.App;
 using Halfsies.Engine;
+using Halfsies.Framework;
 using Halfsies.Shell;
 using AppShell = Halfsies.App.App;
 
@@ -8,7 +9,7 @@ namespace Halfsies.Playtest;
 
 /// <summary>
 /// The real app on a manual clock, launched as the window launches it, with a fresh data folder unless one is named.
-/// Frames run only when asked; points are in shot pixels (540 x 960, origin at the top left).
+/// Frames run only when asked, at the rate the stored settings choose; points are in shot pixels (540 x 960, origin at the top left).
 /// </summary>
 public sealed class AppDriver : IDisposable
 {
@@ -17,22 +18,21 @@ public sealed class AppDriver : IDisposable
 
     readonly bool ownsDataDir;
 
-    public AppDriver(ulong seed = 1, int fps = 60, string? language = null, string? settings = null, string? dataDir = null)
+    public AppDriver(ulong seed = 1, string? language = null, string? settings = null, string? dataDir = null)
     {
+        if (AppShell.CheckOptions(new AppOptions { SettingsFile = settings }) is { } problem)
+            throw new ArgumentException(problem);
         ownsDataDir = dataDir == null;
         DataDir = dataDir ?? Directory.CreateTempSubdirectory("halfsies-playtest-").FullName;
-        Runner = new Runner(seed) { FrameRate = fps };
+        Runner = new Runner(seed);
         Runner.Audio.Played += _ => Sounds++;
-        App = AppShell.Create(
-            Runner,
-            new AppOptions
-            {
-                DataDir = DataDir,
-                Language = language,
-                SettingsFile = settings,
-            }
-        );
-        Runner.FrameRate = fps;
+        var options = new AppOptions
+        {
+            DataDir = DataDir,
+            Language = language,
+            SettingsFile = settings,
+        };
+        App = AppShell.Create(Runner, options);
     }
 
     public Runner Runner { get; }
@@ -47,11 +47,23 @@ public sealed class AppDriver : IDisposable
 
     public Input Input => Runner.Input;
 
-    public GameScene? World => App.World is { } w && Runner.Scene == w.Scene ? w : null;
+    public GameWorld? World => App.World is { } w && Runner.Scene == w.Scene ? w : null;
 
     public bool AtHome => World is { } w && w.Host.Game == null && w.Ui.FindDialog(ActivityUrls.GameHome) != null;
 
-    public void Step() => Runner.Step();
+    /// <summary>
+    /// One frame. During start-up each frame also gives the file reads a moment of wall time, so that start-up takes about
+    /// as many frames on a busy machine as on an idle one.
+    /// </summary>
+    public void Step()
+    {
+        if (World == null)
+            Thread.Sleep(StartUpFrameMs);
+        Runner.Step();
+    }
+
+    /// <summary>Wall milliseconds each start-up frame waits for the file reads.</summary>
+    const int StartUpFrameMs = 1;
 
     public void Wait(double seconds)
     {
@@ -74,11 +86,27 @@ public sealed class AppDriver : IDisposable
     }
 
     /// <summary>Runs start-up until the game scene shows its home screen.</summary>
-    public GameScene Home()
+    public GameWorld Home()
     {
         if (!Until(() => AtHome, StartUpLimitSeconds))
             throw new InvalidOperationException($"the home screen did not show within {StartUpLimitSeconds} s of launch");
+        if (!checkedClips)
+            CheckInterfaceClips();
         return World!;
+    }
+
+    bool checkedClips;
+
+    /// <summary>Every interface sound that start-up loaded must have its clip: a missing one is an error.</summary>
+    void CheckInterfaceClips()
+    {
+        checkedClips = true;
+        var sounds = SoundUtil.Instance;
+        if (sounds.bgMusicClip == null)
+            Log.Error($"missing clip '{InterfaceSounds.Music}'");
+        for (int i = 0; i < sounds.soundNameArr.Length; i++)
+            if (i >= sounds.soundAudioClips.Count || sounds.soundAudioClips[i] == null)
+                Log.Error($"missing clip 'Sound/{sounds.soundNameArr[i]}'");
     }
 
     /// <summary>Goes through start-up if needed, then hosts a game against an opponent.</summary>

@@ -136,16 +136,8 @@ static class Bench
         );
     }
 
-    /// <summary>Primes what every run has primed behind its loading screen: the SVG reader and the fonts.</summary>
-    static void Warm()
-    {
-        Picture.Warm(
-            Picture.FromSvg(
-                "warm-up",
-                """<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 10 10"><circle cx="5" cy="5" r="4"/></svg>"""
-            )
-        );
-    }
+    /// <summary>Primes what every run has primed behind its loading screen: the vector reader.</summary>
+    static void Warm() => Picture.Warm();
 
     public static double Percentile(List<double> values, double p)
     {

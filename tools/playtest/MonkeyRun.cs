@@ -37,6 +37,16 @@ static class MonkeyRun
             deadEnds = 0;
         var screens = new SortedSet<string>();
         double seconds = 0;
+        using var watchdog = new Watchdog(problem =>
+            Console.Out.WriteLine(
+                new JsonObject
+                {
+                    ["seed"] = seed,
+                    ["hangs"] = 1,
+                    ["errors"] = new JsonArray(problem),
+                }.ToJsonString()
+            )
+        );
         try
         {
             using var app = new AppDriver(seed);
@@ -63,7 +73,9 @@ static class MonkeyRun
                         app.Input.Release(f.id);
                 }
                 watch.Restart();
+                watchdog.FrameStarts();
                 app.Step();
+                watchdog.FrameEnds();
                 if (watch.Elapsed.TotalSeconds > HangSeconds)
                 {
                     hangs++;

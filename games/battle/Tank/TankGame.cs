@@ -27,12 +27,10 @@ public static class TankGame
     /// <summary>The border walls' thickness beyond the box's edges, in box units.</summary>
     const float WallThickness = 400;
 
-    /// <summary>Stick sizes: the touch area and the base, in canvas units.</summary>
+    /// <summary>Stick sizes: the touch area, the base and the knob, in canvas units.</summary>
     const float StickArea = 300,
-        StickBase = 230;
-
-    /// <summary>The lives pills' centre from the screen's middle, in canvas units: clear of the right edge.</summary>
-    const float PillX = 430;
+        StickBase = 230,
+        StickKnob = 110;
 
     /// <summary>The sticks' centres from the screen's corners, in canvas units.</summary>
     static readonly Vector2 StickInset = new(200, 170);
@@ -104,8 +102,8 @@ public static class TankGame
         gameBox.Add(red);
         gameBox.Add(blue);
 
-        var (redPill, redLives) = Kit.ScorePill(Side.Red, new(PillX, -70), KitArt.Heart, name: "redLives", text: "0");
-        var (bluePill, blueLives) = Kit.ScorePill(Side.Blue, new(PillX, 70), KitArt.Heart, name: "blueLives", text: "0");
+        var (redPill, redLives) = LivesPill(Side.Red, new(455, -70));
+        var (bluePill, blueLives) = LivesPill(Side.Blue, new(455, 70));
         root.Add(redPill);
         root.Add(bluePill);
         foreach (var stick in new[] { redMove, redAim, blueMove, blueAim })
@@ -206,10 +204,62 @@ public static class TankGame
     /// <summary>A fixed stick in a corner: <paramref name="corner"/> is (-1 or 1, -1 or 1).</summary>
     static VariableJoystick Stick(Side side, Vector2 corner)
     {
-        var stick = Kit.VariableStick(side, StickBase, StickArea);
-        stick.Node.Anchor = new((corner.X + 1) / 2, (corner.Y + 1) / 2);
-        stick.Node.Position = -corner * StickInset;
-        return stick;
+        var area = new Node(side == Side.Red ? "redStick" : "blueStick")
+        {
+            Anchor = new((corner.X + 1) / 2, (corner.Y + 1) / 2),
+            Position = -corner * StickInset,
+            Size = new(StickArea, StickArea),
+            Hittable = true,
+            HitAsCircle = true,
+        };
+        var background = new Node("base") { Size = new(StickBase, StickBase) };
+        background.Add(
+            new Shape
+            {
+                Kind = ShapeKind.Ellipse,
+                Fill = Color.Hex("#B8925A").WithAlpha(0.35f),
+                Outline = Color.White.WithAlpha(0.9f),
+                OutlineWidth = 8,
+            }
+        );
+        var handle = new Node("knob") { Size = new(StickKnob, StickKnob) };
+        handle.Add(
+            new Shape
+            {
+                Kind = ShapeKind.Ellipse,
+                Fill = PlayerPalette.Base(side),
+                Outline = Label.Ink,
+                OutlineWidth = 8,
+            }
+        );
+        background.Add(handle);
+        area.Add(background);
+        return area.Add(new VariableJoystick { background = background, handle = handle });
+    }
+
+    /// <summary>A pill in the side's colour with a heart and the lives left.</summary>
+    static (Node pill, Label lives) LivesPill(Side side, Vector2 at)
+    {
+        var pill = new Node(side == Side.Red ? "redLives" : "blueLives") { Position = at, Size = new(150, 84) };
+        pill.Add(
+            new Shape
+            {
+                Kind = ShapeKind.RoundedRectangle,
+                CornerRadius = 30,
+                Fill = PlayerPalette.Base(side),
+                Outline = Label.Ink,
+                OutlineWidth = 8,
+            }
+        );
+        pill.Add(new Node("heart") { Position = new(-38, 0) }).Add(TankArt.Heart);
+        var lives = new Label("0")
+        {
+            FontSize = 56,
+            OutlineWidth = 10,
+            Color = Color.White,
+        };
+        pill.Add(new Node("livesText") { Position = new(24, 2), Size = new(84, 70) }).Add(lives);
+        return (pill, lives);
     }
 
     /// <summary>A bullet: a kinematic trigger with a trail, drawn over the tanks.</summary>

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Halfsies.Engine;
-using Halfsies.Framework;
 using Halfsies.Shell;
 
 namespace Halfsies.Games.Board;
@@ -42,11 +41,29 @@ public static class CatGame
         var redCat = Cat(Side.Red, redBox);
         var blueCat = Cat(Side.Blue, blueBox);
 
-        var (clock, time) = Kit.Clock(size: 180);
-        root.Add(clock);
+        var clock = root.Add(new Node("clock") { Size = new(170, 170) });
+        clock.Add(
+            new Shape
+            {
+                Kind = ShapeKind.Ellipse,
+                Fill = Color.White,
+                Outline = Label.Ink,
+                OutlineWidth = 8,
+            }
+        );
+        var time = clock
+            .Add(new Node("time") { Size = new(140, 100) })
+            .Add(
+                new Label("30")
+                {
+                    FontSize = 80,
+                    Color = Label.Ink,
+                    OutlineWidth = 0,
+                }
+            );
 
-        var (redPill, redScore) = Kit.ScorePill(Side.Red, new(0, -420), facing: true);
-        var (bluePill, blueScore) = Kit.ScorePill(Side.Blue, new(0, 420), facing: true);
+        var (redPill, redScore) = ScorePill.Build(Side.Red, new(0, -420));
+        var (bluePill, blueScore) = ScorePill.Build(Side.Blue, new(0, 420));
         root.Add(redPill);
         root.Add(bluePill);
 

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Halfsies.Engine;
-using Halfsies.Framework;
 using Halfsies.Shell;
 
 namespace Halfsies.Games.Board;
@@ -46,8 +45,8 @@ public static class ClapHandsGame
         var redClicker = root.Add(Clicker(Side.Red));
         var blueClicker = root.Add(Clicker(Side.Blue));
 
-        var (redPill, redScore) = Kit.ScorePill(Side.Red, new(420, -850), facing: true);
-        var (bluePill, blueScore) = Kit.ScorePill(Side.Blue, new(-420, 850), facing: true);
+        var (redPill, redScore) = ScorePill.Build(Side.Red, new(420, -850));
+        var (bluePill, blueScore) = ScorePill.Build(Side.Blue, new(-420, 850));
         root.Add(redPill);
         root.Add(bluePill);
 

@@ -65,11 +65,21 @@ public static class HorseRacingGame
         var redText = runway.Add(new Node("redTextPoint") { Position = new(0, -ScoreTextY) });
         var blueText = runway.Add(new Node("blueTextPoint") { Position = new(0, ScoreTextY) });
 
-        var (clock, time) = Kit.Clock(size: 220);
-        root.Add(clock);
+        var clock = root.Add(new Node("clock"));
+        clock.Add(HorseArt.Clock);
+        var time = clock
+            .Add(new Node("time") { Size = new(150, 110) })
+            .Add(
+                new Label("30")
+                {
+                    FontSize = 84,
+                    Color = Label.Ink,
+                    OutlineWidth = 0,
+                }
+            );
 
-        var (redPill, redScore) = Kit.ScorePill(Side.Red, new(0, -PillY), facing: true);
-        var (bluePill, blueScore) = Kit.ScorePill(Side.Blue, new(0, PillY), facing: true);
+        var (redPill, redScore) = ScorePill.Build(Side.Red, new(0, -PillY));
+        var (bluePill, blueScore) = ScorePill.Build(Side.Blue, new(0, PillY));
         root.Add(redPill);
         root.Add(bluePill);
 
@@ -181,7 +191,7 @@ public static class HorseRacingGame
     {
         var text = new Node("soureText") { Size = new(260, 140), SortOrder = TextOrder };
         var label = text.Add(new Label("+" + HorseRacingGameMg.ScorePoints) { FontSize = 110, OutlineWidth = 10 });
-        text.Add(new SoureTextMg { text = label });
+        text.Add(new SoureTextMg { TextRt = text, text = label });
         return text;
     }
 }

@@ -1,0 +1,63 @@
+using System.Collections;
+using Halfsies.Engine;
+
+namespace Halfsies.Shell;
+
+/// <summary>The home's game list: one tile per catalogue entry, made one a frame once the catalogue is ready.</summary>
+public sealed class GameListMg : Component
+{
+    public required Func<GameNameMg> gameItemPrefab { get; init; }
+
+    public readonly List<GameNameMg> mGameNameList = [];
+
+    /// <summary>Raised when the last tile has been made.</summary>
+    public event Action? loadCallback;
+
+    bool subscribed;
+
+    ShellServices Services =>
+        (Node.GetInParents<UIMg>() ?? throw new InvalidOperationException("The game list is not under a dialog manager.")).Services;
+
+    protected override void Start()
+    {
+        if (Services.Catalogue.IsLoaded)
+            Init();
+        else
+        {
+            Services.Catalogue.InitEndAfter += Init;
+            subscribed = true;
+        }
+    }
+
+    protected override void OnDisable()
+    {
+        if (subscribed)
+            Services.Catalogue.InitEndAfter -= Init;
+        subscribed = false;
+    }
+
+    public void Init()
+    {
+        mGameNameList.Clear();
+        Run(Build());
+    }
+
+    IEnumerator Build()
+    {
+        yield return null;
+        var entries = Services.Catalogue.Entries;
+        int count = entries.Count;
+        yield return null;
+        for (int i = 0; i < count; i++)
+        {
+            var tile = gameItemPrefab();
+            Node.Add(tile.Node);
+            tile.Node.Scale = System.Numerics.Vector2.One;
+            tile.Init(entries[i].GamePrefabName);
+            if (i == count - 1)
+                loadCallback?.Invoke();
+            mGameNameList.Add(tile);
+            yield return null;
+        }
+    }
+}
