@@ -1,5 +1,6 @@
 using System.Numerics;
 using Halfsies.Engine;
+using Halfsies.Framework;
 
 namespace Halfsies.Games.Board;
 
@@ -105,7 +106,7 @@ public static class AnswerGame
         slate.Position = new(0, SlateY);
 
         // The pill faces its own side, and the board turns it back upright.
-        var (pill, label) = ScorePill.Build(side, ScoreAt);
+        var (pill, label) = Kit.ScorePill(side, ScoreAt, facing: true);
         board.Add(pill);
         var score = new PoppingScore(pill, label);
         var owl = Owl(board, side, upright);

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Halfsies.Engine;
+using Halfsies.Framework;
 using Halfsies.Shell;
 
 namespace Halfsies.Games.Board;
@@ -80,8 +81,8 @@ public static class MusicGame
                 }
             );
 
-        var (redPill, redScore) = ScorePill.Build(Side.Red, new(430, -80));
-        var (bluePill, blueScore) = ScorePill.Build(Side.Blue, new(430, 80));
+        var (redPill, redScore) = Kit.ScorePill(Side.Red, new(430, -80), facing: true);
+        var (bluePill, blueScore) = Kit.ScorePill(Side.Blue, new(430, 80), facing: true);
         root.Add(redPill);
         root.Add(bluePill);
         root.Add(keys);
