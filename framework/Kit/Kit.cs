@@ -136,9 +136,25 @@ public static partial class Kit
         var pill = Pill(side, icon, name, width);
         pill.Node.Position = at;
         if (facing && side == Side.Blue)
-            pill.Node.Rotation = 180;
+            FaceAcross(pill.Node);
         pill.Number.Text = text;
         return pill;
+    }
+
+    /// <summary>
+    /// Turns a pill's icon and number round to face the far side of a table, each mirrored to the other end; the pill itself
+    /// keeps its lip and shadow below, as light falls the same on both halves of the screen.
+    /// </summary>
+    static void FaceAcross(Node pill)
+    {
+        foreach (var part in pill.Children)
+        {
+            var centre = part.LocalPosition + part.LocalRect.Center;
+            part.Anchor = new(0.5f, 0.5f);
+            part.Pivot = new(0.5f, 0.5f);
+            part.Position = new(-centre.X, centre.Y);
+            part.Rotation = 180;
+        }
     }
 
     static ScorePill Pill(Side side, Picture? icon, string? name, float width)

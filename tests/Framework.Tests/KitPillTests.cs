@@ -18,8 +18,11 @@ public class KitPillTests : FrameworkTest
         Assert.Equal(("redScore", new Vector2(0, -420), 0f), (redNode.Name, redNode.Position, redNode.Rotation));
         Assert.Null(redNode.Find("icon"));
         Assert.Equal("00", redScore.Text);
-        Assert.Equal(("blueLives", 180f, "3"), (blue.Node.Name, blue.Node.Rotation, blue.Text));
-        Assert.NotNull(blue.Node.Find("icon"));
+        Assert.Equal(("blueLives", 0f, "3"), (blue.Node.Name, blue.Node.Rotation, blue.Text));
+        var icon = blue.Node.Find("icon")!;
+        var number = blue.Node.Find("number")!;
+        Assert.Equal((180f, 180f), (icon.Rotation, number.Rotation));
+        Assert.True(icon.WorldPosition.X > number.WorldPosition.X, "turned round, the heart leads from the far side's left");
 
         blue.Text = "2";
         scene.Tick();
