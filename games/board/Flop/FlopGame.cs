@@ -63,9 +63,8 @@ public static class FlopGame
         root.Add(blueBox);
 
         // Both players read one table, so both scores stand upright.
-        var (redPill, redLabel) = Kit.ScorePill(Side.Red, ScoreAt, facing: true);
-        var (bluePill, blueLabel) = Kit.ScorePill(Side.Blue, ScoreAt * new Vector2(1, -1), facing: true);
-        bluePill.Rotation = 0;
+        var (redPill, redLabel) = Kit.ScorePill(Side.Red, ScoreAt);
+        var (bluePill, blueLabel) = Kit.ScorePill(Side.Blue, ScoreAt * new Vector2(1, -1));
         root.Add(redPill);
         root.Add(bluePill);
 
