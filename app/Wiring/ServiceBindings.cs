@@ -43,6 +43,31 @@ sealed class ShellSettingsBinding(DeviceKind device) : IShellSettings
     public bool IsAndroid => device == DeviceKind.Android;
 
     public void OnNetWork() => ConfigData.OnNetWork();
+
+    public bool IsShake
+    {
+        get => ConfigData.IsShake;
+        set => ConfigData.IsShake = value;
+    }
+
+    public bool IsFps
+    {
+        get => ConfigData.IsFps;
+        set => ConfigData.IsFps = value;
+    }
+
+    public void SetSound(bool on) => ConfigData.IsSound = on;
+
+    public void OpenPrivacy() => ConfigData.OpenYszc();
+
+    public void OpenTerms() => ConfigData.OpenTerms();
+}
+
+/// <summary>The feedback form's post, through the run's service client.</summary>
+sealed class FeedbackBinding(HttpMg http) : IFeedbackPoster
+{
+    public System.Collections.IEnumerator PostFeedback(string question, Action onReply, Action onFailed) =>
+        http.PostFeedback(question, System.Runtime.InteropServices.RuntimeInformation.OSDescription, _ => onReply(), _ => onFailed());
 }
 
 /// <summary>The services' flags: the deployment's build and device, the rest shared with the framework's run settings.</summary>
