@@ -60,26 +60,9 @@ public static class MusicGame
         root.Add(red.node);
         root.Add(blue.node);
 
-        var clock = root.Add(new Node("clock") { Size = new(150, 150) });
-        clock.Add(
-            new Shape
-            {
-                Kind = ShapeKind.Ellipse,
-                Fill = Color.White,
-                Outline = Label.Ink,
-                OutlineWidth = 8,
-            }
-        );
-        var time = clock
-            .Add(new Node("time") { Size = new(120, 90) })
-            .Add(
-                new Label("45")
-                {
-                    FontSize = 70,
-                    Color = Label.Ink,
-                    OutlineWidth = 0,
-                }
-            );
+        var clock = Kit.Clock(45);
+        root.Add(clock.Node);
+        var time = clock.Number;
 
         var (redPill, redScore) = Kit.ScorePill(Side.Red, new(430, -80), facing: true);
         var (bluePill, blueScore) = Kit.ScorePill(Side.Blue, new(430, 80), facing: true);
