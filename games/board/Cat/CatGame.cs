@@ -44,7 +44,6 @@ public static class CatGame
 
         var clock = Kit.Clock(30);
         root.Add(clock.Node);
-        var time = clock.Number;
 
         var (redPill, redScore) = Kit.ScorePill(Side.Red, new(0, -420), facing: true);
         var (bluePill, blueScore) = Kit.ScorePill(Side.Blue, new(0, 420), facing: true);
@@ -66,7 +65,7 @@ public static class CatGame
             {
                 redBoxRt = redBox,
                 blueBoxRt = blueBox,
-                timeTxt = time,
+                timeTxt = clock,
                 fushBoxPrefab = Fish,
                 musicClip = CatSounds.Music,
                 GardeText = new LabelText(redScore),

@@ -67,7 +67,6 @@ public static class HorseRacingGame
 
         var clock = Kit.Clock(30);
         root.Add(clock.Node);
-        var time = clock.Number;
 
         var (redPill, redScore) = Kit.ScorePill(Side.Red, new(0, -PillY), facing: true);
         var (bluePill, blueScore) = Kit.ScorePill(Side.Blue, new(0, PillY), facing: true);
@@ -83,7 +82,7 @@ public static class HorseRacingGame
             new HorseRacingGameMg
             {
                 BaseRt = runway,
-                timeTxt = time,
+                timeTxt = clock,
                 mTragetMg = targetMg,
                 runwayBoxRt = runway,
                 redRt = redText,

@@ -62,7 +62,6 @@ public static class MusicGame
 
         var clock = Kit.Clock(45);
         root.Add(clock.Node);
-        var time = clock.Number;
 
         var (redPill, redScore) = Kit.ScorePill(Side.Red, new(430, -80), facing: true);
         var (bluePill, blueScore) = Kit.ScorePill(Side.Blue, new(430, 80), facing: true);
@@ -75,7 +74,7 @@ public static class MusicGame
             {
                 mMusiceRoadMgListRed = red.lanes,
                 mMusiceRoadMgListBlue = blue.lanes,
-                timeTxt = time,
+                timeTxt = clock,
                 animator = speakerAnimator,
                 musicClip = MusicSounds.Music,
                 GardeText = new LabelText(redScore),
