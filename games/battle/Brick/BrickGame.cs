@@ -14,7 +14,7 @@ public static class BrickGame
     public const string Name = "BrickGame";
 
     /// <summary>Where the runners start, above and below the middle, in box units.</summary>
-    const float StartY = 700;
+    const float StartY = 520;
 
     /// <summary>The runner's solid circle: small, since any touch of a hole swallows it, in box units.</summary>
     const float RunnerRadius = 20;
@@ -38,21 +38,17 @@ public static class BrickGame
         var floor = gameBox.Add(new Node("brickBox") { SortOrder = FloorOrder });
         Walls(gameBox);
 
-        var ground = Color.Hex("#7A7396");
-        var redStick = BattleHud.Stick(Side.Red, new(0.5f, 0), new(0, StickInset), ground);
-        var blueStick = BattleHud.Stick(Side.Blue, new(0.5f, 1), new(0, -StickInset), ground);
+        var redStick = BattleHud.Stick(Side.Red, new(0.5f, 0), new(0, StickInset));
+        var blueStick = BattleHud.Stick(Side.Blue, new(0.5f, 1), new(0, -StickInset));
         var red = Runner(Side.Red, new(0, -StartY), redStick);
         var blue = Runner(Side.Blue, new(0, StartY), blueStick);
         gameBox.Add(red.Node);
         gameBox.Add(blue.Node);
 
-        var redPill = Kit.ScorePill(Side.Red, KitIcon.Heart);
-        redPill.Node.Position = new(430, -80);
-        var bluePill = Kit.ScorePill(Side.Blue, KitIcon.Heart);
-        bluePill.Node.Position = new(430, 80);
-        bluePill.Node.Rotation = 180;
-        root.Add(redPill.Node);
-        root.Add(bluePill.Node);
+        var (redPill, redLives) = BattleHud.LivesPill(Side.Red, new(455, -70));
+        var (bluePill, blueLives) = BattleHud.LivesPill(Side.Blue, new(455, 70));
+        root.Add(redPill);
+        root.Add(bluePill);
         root.Add(redStick.Node);
         root.Add(blueStick.Node);
 
@@ -70,8 +66,8 @@ public static class BrickGame
                 bloodPrefabGoList = [() => BattleHud.Splash(Side.Red, SplashOrder), () => BattleHud.Splash(Side.Blue, SplashOrder)],
                 mBrickRoleMgRed = red,
                 Keys = keys,
-                GardeText = new LabelText(redPill.Number),
-                GardeEnemyText = new LabelText(bluePill.Number),
+                GardeText = new LabelText(redLives),
+                GardeEnemyText = new LabelText(blueLives),
             }
         );
         return root;

@@ -88,7 +88,10 @@ public sealed class BrickGameMg : GamePrefabBaseMg
             yield return Wait.Seconds(rng.Range(CrumbleShortest, CrumbleLongest));
             if (isGameEndIn)
                 yield break;
-            var candidates = ListUtils.Instance.RandomSortList(mBrickItemList.Where(b => b.State != EBrickState.state4 && !b.IsLost).ToList(), rng);
+            var candidates = ListUtils.Instance.RandomSortList(
+                mBrickItemList.Where(b => b.State != EBrickState.state4 && !b.IsLost).ToList(),
+                rng
+            );
             int n = candidates.Count;
             if (n == 0)
                 continue;

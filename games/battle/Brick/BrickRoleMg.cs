@@ -137,7 +137,11 @@ public sealed class BrickRoleMg : Component, ITriggerEnterHandler, ITriggerStayH
 
     void Touching(Collider other)
     {
-        if (other.Node.Name.Contains("brickItem", StringComparison.Ordinal) && other.Node.Get<BrickItemMg>() is { } brick && IsStayTrigger(brick))
+        if (
+            other.Node.Name.Contains("brickItem", StringComparison.Ordinal)
+            && other.Node.Get<BrickItemMg>() is { } brick
+            && IsStayTrigger(brick)
+        )
             OnDie(brick.brickRt.Position);
     }
 

@@ -9,5 +9,15 @@ static class BrickSounds
     public static readonly Clip Fall = Synth.Effect("fall", Wave.Sine, 900, 120, 0.9, noise: 0.1, attack: 0.01, release: 0.3, volume: 0.6);
 
     /// <summary>A brick crumbles away: a gritty crunch.</summary>
-    public static readonly Clip Crumble = Synth.Effect("crumble", Wave.Triangle, 140, 60, 0.25, noise: 0.9, release: 0.15, lowPass: 1800, volume: 0.35);
+    public static readonly Clip Crumble = Synth.Effect(
+        "crumble",
+        Wave.Triangle,
+        140,
+        60,
+        0.25,
+        noise: 0.9,
+        release: 0.15,
+        lowPass: 1800,
+        volume: 0.35
+    );
 }
