@@ -11,6 +11,7 @@ public static class BoardGames
         new(ClapHandsGame.Name, ClapHandsGame.Build),
         new(CatGame.Name, CatGame.Build),
         new(FoodieGame.Name, FoodieGame.Build),
+        new(WhackamoleGame.Name, WhackamoleGame.Build),
     ];
 
     public static IReadOnlyList<NodeTemplate> Banners { get; } =
@@ -23,5 +24,7 @@ public static class BoardGames
         CatBanner.Big,
         FoodieBanner.Tile,
         FoodieBanner.Big,
+        WhackamoleBanner.Tile,
+        WhackamoleBanner.Big,
     ];
 }
