@@ -303,8 +303,10 @@ public class WhackamoleTests
         p.Host.Seconds(0.2);
         if (up.MouseState == EMouseState.Show)
             up.OnHit();
-        p.Host.Seconds(0.1);
+        p.Host.Seconds(0.12);
         p.Host.SaveShot(Path.Combine(folder, "moles-hit.png"));
+        p.Host.Seconds(0.2);
+        p.Host.SaveShot(Path.Combine(folder, "moles-dizzy.png"));
         p.Host.Seconds(8);
         p.Host.SaveShot(Path.Combine(folder, "moles-middle.png"));
         p.Host.Until(() => p.Host.Host.Ended, 90);

@@ -180,14 +180,21 @@ public static class WhackamoleGame
         return new AnimationClip(MouseBoxMg.HitState, end)
         {
             Track.Active("trowel", (0, true), (end, false)),
-            Track.Position("trowel", (0, new(150, 250)), (0.07f, new(60, 170)), (0.3f, new(60, 170)), (0.45f, new(150, 250))),
-            Track.Rotation("trowel", (0, 40), (0.07f, 95), (0.3f, 95), (0.45f, 40)),
-            Track.Alpha("trowel", (0, 1), (0.32f, 1), (0.45f, 0)),
+            Track.Position("trowel", (0, new(150, 260)), (0.07f, new(50, 125)), (0.25f, new(50, 125)), (0.4f, new(150, 260))),
+            Track.Rotation("trowel", (0, 40), (0.07f, 95), (0.25f, 95), (0.4f, 40)),
+            Track.Alpha("trowel", (0, 1), (0.3f, 1), (0.42f, 0)),
             Track.Active(stars, (0, false), (0.07f, true), (end, false)),
-            Track.Position(stars, (0.07f, new(0, 140)), (0.25f, new(0, 160)), (end, new(0, 150))),
+            Track.Position(stars, (0.07f, new(0, 70)), (0.25f, new(0, 95)), (end, new(0, 90))),
             Track.Scale(stars, (0.07f, new(0.3f)), (0.17f, new(1.15f)), (0.27f, Vector2.One), (end, Vector2.One)),
             Track.Alpha(stars, (0.07f, 1), (0.4f, 1), (end, 0)),
-            Track.Scale(image, (0, Vector2.One), (0.07f, new(1.18f, 0.72f)), (0.2f, new(0.94f, 1.06f)), (0.32f, Vector2.One)),
+            Track.Scale(
+                image,
+                (0, Vector2.One),
+                (0.07f, new(1.18f, 0.72f)),
+                (0.25f, new(1.16f, 0.74f)),
+                (0.35f, new(0.95f, 1.06f)),
+                (0.45f, Vector2.One)
+            ),
             Track.Active(body + "/pop/breath/lidsBox", (0, false), (end, true)),
         };
     }
