@@ -34,7 +34,7 @@ static class WhackamoleBanner
     static Node Mound(Vector2 at, Picture mole, Vector2 squash)
     {
         var hole = new Node("mound") { Position = at };
-        hole.Add(new Node("back") { Size = new(340, 400) }).Add(WhackamoleArt.HoleBack);
+        hole.Add(new Node("back") { Position = new(0, -111), Size = new(340, 150) }).Add(WhackamoleArt.HoleBack);
         hole.Add(
                 new Node("mole")
                 {
@@ -45,7 +45,7 @@ static class WhackamoleBanner
                 }
             )
             .Add(mole);
-        hole.Add(new Node("front") { Size = new(340, 400) }).Add(WhackamoleArt.HoleFront);
+        hole.Add(new Node("front") { Position = new(0, -134), Size = new(340, 80) }).Add(WhackamoleArt.HoleFront);
         return hole;
     }
 }

@@ -24,8 +24,12 @@ public static class WhackamoleGame
     /// <summary>The hole's tap box, in canvas units.</summary>
     static readonly Vector2 TapBox = new(300, 350);
 
-    /// <summary>The hole's pictures are drawn around its centre at this size.</summary>
-    static readonly Vector2 HoleArt = new(340, 400);
+    /// <summary>
+    /// The mound's front lip, over the mole: centre from the hole's centre and size, in canvas units. The back of every mound
+    /// is drawn into the ground at the holes' centres, which saves a picture a hole on every frame.
+    /// </summary>
+    static readonly Vector2 FrontAt = new(0, -134),
+        FrontSize = new(340, 80);
 
     /// <summary>The lip: the lower edge of the mole's window, below the hole's centre.</summary>
     const float LipY = -132;
@@ -45,6 +49,12 @@ public static class WhackamoleGame
     /// <summary>Where the rise and sink effects start, and the shadow lies, from the hole's centre.</summary>
     static readonly Vector2 EffectAt = new(0, -110),
         ShadowAt = new(30, -150);
+
+    /// <summary>
+    /// Where the key cursors go, in screen units: over every hole's centre and most of its box, but never onto the exit
+    /// button at the left edge, which a held action key would otherwise hold.
+    /// </summary>
+    static readonly Rect CursorRange = new(160, 140, 870, 1640);
 
     /// <summary>The trowel is drawn small, so that it covers no neighbouring mole.</summary>
     static readonly Vector2 TrowelSize = new(105, 196);
@@ -82,8 +92,8 @@ public static class WhackamoleGame
         root.Add(bluePill);
 
         var keys = new KeyMap();
-        keys.Cursor(Side.Red);
-        keys.Cursor(Side.Blue);
+        keys.Cursor(Side.Red, range: CursorRange);
+        keys.Cursor(Side.Blue, range: CursorRange);
 
         // The manager comes before the key map, so that the map knows from its first frame whether blue has keys.
         root.Add(
@@ -112,7 +122,6 @@ public static class WhackamoleGame
             Size = TapBox,
             Hittable = true,
         };
-        hole.Add(Art("back", WhackamoleArt.HoleBack, HoleArt));
 
         var window = hole.Add(
             new Node("window") { Position = new(0, LipY + (Window.Y + Headroom) / 2), Size = Window + new Vector2(0, Headroom) }
@@ -129,7 +138,7 @@ public static class WhackamoleGame
         lids.Add(Art("lids", WhackamoleArt.MoleLids, MoleSize));
         breath.Add(Breathing(index));
 
-        hole.Add(Art("front", WhackamoleArt.HoleFront, HoleArt));
+        hole.Add(Art("front", WhackamoleArt.HoleFront, FrontSize)).Position = FrontAt;
         var shadow = hole.Add(Art("shadow", WhackamoleArt.MoleShadow, new(260, 80)));
         shadow.Position = ShadowAt;
         var rise = hole.Add(SoilSpray());
@@ -170,7 +179,10 @@ public static class WhackamoleGame
         return node;
     }
 
-    /// <summary>The hit: a trowel swings flat onto the mole's cap, the mole squashes, stars circle; all back at rest in 0.5 s.</summary>
+    /// <summary>
+    /// The hit: a trowel swings flat onto the mole's cap, the mole squashes, stars circle; all back at rest in 0.5 s. The hit
+    /// picture is drawn wide already, and nothing here scales a picture above its size, so that each is rasterised once.
+    /// </summary>
     static AnimationClip HitClip()
     {
         const string body = "window/rail/body",
@@ -185,14 +197,14 @@ public static class WhackamoleGame
             Track.Alpha("trowel", (0, 1), (0.3f, 1), (0.42f, 0)),
             Track.Active(stars, (0, false), (0.07f, true), (end, false)),
             Track.Position(stars, (0.07f, new(0, 70)), (0.25f, new(0, 95)), (end, new(0, 90))),
-            Track.Scale(stars, (0.07f, new(0.3f)), (0.17f, new(1.15f)), (0.27f, Vector2.One), (end, Vector2.One)),
+            Track.Scale(stars, (0.07f, new(0.3f)), (0.17f, Vector2.One), (end, Vector2.One)),
             Track.Alpha(stars, (0.07f, 1), (0.4f, 1), (end, 0)),
             Track.Scale(
                 image,
                 (0, Vector2.One),
-                (0.07f, new(1.18f, 0.72f)),
-                (0.25f, new(1.16f, 0.74f)),
-                (0.35f, new(0.95f, 1.06f)),
+                (0.07f, new(1, 0.7f)),
+                (0.25f, new(1, 0.74f)),
+                (0.35f, new(1, 0.97f)),
                 (0.45f, Vector2.One)
             ),
             Track.Active(body + "/pop/breath/lidsBox", (0, false), (end, true)),
@@ -208,7 +220,7 @@ public static class WhackamoleGame
         {
             new AnimationClip("idle", breath, loop: true)
             {
-                Track.Scale("", (0, Vector2.One), (breath / 2, new(1.03f, 0.97f)), (breath, Vector2.One)),
+                Track.Scale("", (0, Vector2.One), (breath / 2, new(0.98f, 0.96f)), (breath, Vector2.One)),
                 Track.Alpha(
                     "lidsBox/lids",
                     (0, 0),
@@ -238,7 +250,7 @@ public static class WhackamoleGame
                 Spread = 110,
                 EmitRadius = 60,
                 Gravity = new(0, -2200),
-                StartSize = new(22, 38),
+                StartSize = new(26, 34),
                 Spin = new(-360, 360),
                 Shape = ParticleShape.Picture,
                 Picture = WhackamoleArt.Clod,
@@ -263,8 +275,7 @@ public static class WhackamoleGame
                 Direction = 90,
                 Spread = 160,
                 EmitRadius = 70,
-                StartSize = new(50, 80),
-                SizeOverLife = new Curve(CurveMode.Linear, new Keyframe(0, 0.6f), new Keyframe(1, 1.4f)),
+                StartSize = new(66, 88),
                 ColorOverLife = Gradient.FadeOut(Color.White),
                 Shape = ParticleShape.Picture,
                 Picture = WhackamoleArt.Puff,
