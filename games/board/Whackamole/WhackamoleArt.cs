@@ -19,4 +19,20 @@ static class WhackamoleArt
     public static readonly Picture Clod = Load("clod");
     public static readonly Picture Puff = Load("puff");
     public static readonly Picture Burst = Load("burst");
+
+    /// <summary>The pictures that first show during play, both colours of the moles among them.</summary>
+    public static readonly Picture[] ShownInPlay =
+    [
+        Mole,
+        Mole.For(Side.Blue),
+        MoleHit,
+        MoleHit.For(Side.Blue),
+        MoleLids,
+        MoleShadow,
+        Trowel,
+        Stars,
+        Clod,
+        Puff,
+        Burst,
+    ];
 }

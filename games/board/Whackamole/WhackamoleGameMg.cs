@@ -1,3 +1,4 @@
+using System.Collections;
 using System.Numerics;
 using Halfsies.Engine;
 using Halfsies.Framework;
@@ -17,6 +18,9 @@ public sealed class WhackamoleGameMg : GamePrefabBaseMg, IPointerClickHandler
 
     /// <summary>Seconds a tap's burst takes to grow.</summary>
     public const float TriggerAniSeconds = 0.5f;
+
+    /// <summary>Frames after the opening that the pictures of play are read.</summary>
+    const int WarmAfterFrames = 2;
 
     /// <summary>The running manager; the holes report their hits here.</summary>
     public static WhackamoleGameMg? Instance { get; private set; }
@@ -43,7 +47,17 @@ public sealed class WhackamoleGameMg : GamePrefabBaseMg, IPointerClickHandler
 
     public override void InitData() => Instance = this;
 
-    public override void InitView() { }
+    /// <summary>
+    /// Reads the pictures that first show in play behind the countdown, once the patch is on screen, so that neither the
+    /// opening nor any frame of play pays for it.
+    /// </summary>
+    public override void InitView() => Run(WarmPictures());
+
+    static IEnumerator WarmPictures()
+    {
+        yield return Wait.Frames(WarmAfterFrames);
+        Picture.Warm(WhackamoleArt.ShownInPlay);
+    }
 
     public override void GameStart() { }
 
