@@ -8,7 +8,6 @@ static class WhackamoleArt
     static Picture Load(string name) => Picture.Load(typeof(WhackamoleArt).Assembly, "Whackamole/art/" + name);
 
     public static readonly Picture Ground = Load("ground");
-    public static readonly Picture HoleBack = Load("hole-back");
     public static readonly Picture HoleFront = Load("hole-front");
     public static readonly Picture Mole = Load("mole");
     public static readonly Picture MoleHit = Load("mole-hit");
