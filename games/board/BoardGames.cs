@@ -12,6 +12,7 @@ public static class BoardGames
         new(CatGame.Name, CatGame.Build),
         new(FoodieGame.Name, FoodieGame.Build),
         new(WhackamoleGame.Name, WhackamoleGame.Build),
+        new(TicTacToe.ConnectionGame.Name, TicTacToe.ConnectionGame.Build),
     ];
 
     public static IReadOnlyList<NodeTemplate> Banners { get; } =
@@ -26,5 +27,7 @@ public static class BoardGames
         FoodieBanner.Big,
         WhackamoleBanner.Tile,
         WhackamoleBanner.Big,
+        TicTacToe.ConnectionBanner.Tile,
+        TicTacToe.ConnectionBanner.Big,
     ];
 }
