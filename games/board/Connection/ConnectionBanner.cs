@@ -16,6 +16,8 @@ static class ConnectionBanner
     static Node Build(Vector2 size, float zoom)
     {
         var root = Banner.Frame(size);
+        // The desk picture is narrower than the card at this zoom: wood of its colour fills the rest.
+        root.Add(new Node("wood") { Size = size }).Add(new Shape { Fill = Color.Hex("#B9804E") });
         var view = root.Add(new Node("view") { Scale = new(zoom) });
         view.Add(new Node("desk") { Size = new(1080, 1920) }).Add(ConnectionArt.Desk);
         var grid = Color.Hex("#3A3550");
