@@ -82,6 +82,13 @@ public class ConnectionTests
     {
         var d = new Desk();
         Assert.True(d.Rules.BlueTag.Active);
+        // Only the side to move has keys: red's cursor stays put on blue's turn.
+        var redCursor = d.Game.Keys!.Bindings.OfType<CursorBinding>().First(b => b.Side == Side.Red);
+        var rest = redCursor.Position;
+        d.Host.KeyDown(Key.D);
+        d.Host.Seconds(0.3);
+        d.Host.KeyUp(Key.D);
+        Assert.Equal(rest, redCursor.Position);
         // Blue takes the left column while red plays elsewhere; the tap on a taken cell is refused.
         foreach (int cell in new[] { 0, 3, 1, 1, 4, 2 })
             d.Tap(cell);

@@ -89,9 +89,11 @@ public static class ConnectionGame
         root.Add(redPill);
         root.Add(bluePill);
 
+        var keys = new KeyMap();
         var controller = root.Add(
             new GameController
             {
+                keyMap = keys,
                 items = items,
                 RedTag = redTag,
                 BlueTag = blueTag,
@@ -99,7 +101,6 @@ public static class ConnectionGame
                 audioClips = ConnectionSounds.All,
             }
         );
-        var keys = new KeyMap();
         var range = new Rect(Scene.CanvasWidth / 2 - CursorHalf, Scene.CanvasHeight / 2 - CursorHalf, 2 * CursorHalf, 2 * CursorHalf);
         keys.Cursor(Side.Red, range: range);
         keys.Cursor(Side.Blue, range: range);

@@ -37,6 +37,9 @@ public sealed class GameController : Component
     /// <summary>The win line, with two points in world space.</summary>
     public required Line lineRenderer { get; init; }
 
+    /// <summary>The players' keys: only the side to move has them.</summary>
+    public KeyMap? keyMap { get; init; }
+
     /// <summary>Red's piece placed, blue's piece placed, a round won.</summary>
     public required IReadOnlyList<Clip> audioClips { get; init; }
 
@@ -183,6 +186,7 @@ public sealed class GameController : Component
     {
         RedTag.Active = CurrIsRed;
         BlueTag.Active = CurrIsBlue && blueAI == null;
+        keyMap?.ActiveSide = CurrIsRed ? Side.Red : Side.Blue;
     }
 
     void Play(Clip clip)
