@@ -1,5 +1,6 @@
 using System.Numerics;
 using Halfsies.Engine;
+using Halfsies.Framework;
 using Halfsies.Shell;
 
 namespace Halfsies.Games.Board.TicTacToe;
@@ -82,8 +83,8 @@ public static class ConnectionGame
         var redTag = root.Add(TurnTag(Side.Red));
         var blueTag = root.Add(TurnTag(Side.Blue));
 
-        var (redPill, redScore) = ScorePill.Build(Side.Red, new(PillX, -PillY));
-        var (bluePill, blueScore) = ScorePill.Build(Side.Blue, new(-PillX, PillY));
+        var (redPill, redScore) = Kit.ScorePill(Side.Red, new Vector2(PillX, -PillY));
+        var (bluePill, blueScore) = Kit.ScorePill(Side.Blue, new Vector2(-PillX, PillY));
         // Both players read one screen, so blue's score stands upright too.
         bluePill.Rotation = 0;
         root.Add(redPill);

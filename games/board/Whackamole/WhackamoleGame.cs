@@ -84,8 +84,8 @@ public static class WhackamoleGame
         foreach (float x in Columns)
             patch.Add(Hole(n++, new(x, y)));
 
-        var (redPill, redScore) = ScorePill.Build(Side.Red, new(PillX, -PillY));
-        var (bluePill, blueScore) = ScorePill.Build(Side.Blue, new(-PillX, PillY));
+        var (redPill, redScore) = Kit.ScorePill(Side.Red, new Vector2(PillX, -PillY));
+        var (bluePill, blueScore) = Kit.ScorePill(Side.Blue, new Vector2(-PillX, PillY));
         // Both players read one screen, so blue's score stands upright too.
         bluePill.Rotation = 0;
         root.Add(redPill);
