@@ -161,7 +161,9 @@ public sealed partial class SnowballCarBoxMg : Component
             flyTime = 0;
             CarState = ESnowballCarState.Run;
         }
-        carRt.Position += flyPath * GetMoveSpeed * Time.DeltaTime * flyTime * trggerForce;
+        // The push is the blow's, not the engine's: a slower computer is knocked as far as anyone, or the easy one would be the
+        // hardest to knock out.
+        carRt.Position += flyPath * moveSpeed * Time.DeltaTime * flyTime * trggerForce;
     }
 
     /// <summary>Starts a push; a fallen plough is past pushing.</summary>

@@ -69,7 +69,7 @@ public sealed class SnowballMg : Component, ITriggerEnterHandler
     float sizeBeforeContact;
 
     /// <summary>The ball's size: 0 to <see cref="MaxHeldScale"/> while held.</summary>
-    public float ScaleGain { get; private set; }
+    public float ScaleGain { get; internal set; }
 
     /// <summary>The size the other side of a contact sees.</summary>
     public float ContactScale => sizeBeforeContact;

@@ -1,0 +1,182 @@
+using System.Numerics;
+using Halfsies.Engine;
+using Halfsies.Framework;
+using Halfsies.Shell;
+
+namespace Halfsies.Games.Battle.Tests;
+
+public class SnowballTests
+{
+    static readonly NodeTemplate Template = new(SnowballGame.Name, SnowballGame.Build);
+
+    sealed class Fight
+    {
+        public readonly GameHarness Host;
+
+        public Fight(Opponent opponent = Opponent.Partner, int frameRate = 60, ulong seed = 1)
+        {
+            Host = new GameHarness(Template, frameRate);
+            Host.StartMatch(SnowballGame.Name, opponent, seed);
+        }
+
+        public SnowballGameMg Game => (SnowballGameMg)Host.Host.Game!;
+        public SnowballCarBoxMg Red => Game.mCarBoxMgRed;
+        public SnowballCarBoxMg Blue => Game.mCarBoxMgBlue;
+
+        /// <summary>Holds red's stick up and blue's down, so that both drive straight at each other and keep their balls.</summary>
+        public void DriveBoth()
+        {
+            Host.KeyDown(Key.W);
+            Host.KeyDown(Key.Down);
+        }
+
+        /// <summary>Puts a plough at a point, facing along its start heading, with its held ball at a size.</summary>
+        public static void Place(SnowballCarBoxMg car, Vector2 at, float ball)
+        {
+            car.carRt.Position = at;
+            car.mSnowball.IsControl = true;
+            car.mSnowball.ScaleGain = ball;
+            car.mSnowball.ballBoxRt.Scale = new Vector2(ball);
+        }
+    }
+
+    [Theory]
+    [InlineData(0.2f, false)]
+    [InlineData(0.22f, true)]
+    [InlineData(0.7f, true)]
+    public void LettingGoThrowsOnlyABallBiggerThanAFifth(float size, bool thrown)
+    {
+        var fight = new Fight();
+        var red = fight.Red;
+        fight.Host.KeyDown(Key.W);
+        fight.Host.Frames(2);
+        Fight.Place(red, red.carRt.Position, size);
+        red.mSnowball.scaleTime = -10;
+        fight.Host.KeyUp(Key.W);
+        fight.Host.Frames(2);
+        Assert.False(red.mSnowball.IsControl);
+        var flying = fight.Game.snowballList.Where(b => b.Active).Select(b => b.Require<SnowballMg>()).ToList();
+        Assert.Equal(thrown ? 1 : 0, flying.Count);
+        if (thrown)
+        {
+            Assert.Equal(size, flying[0].ScaleGain);
+            Assert.Equal(ESonowBallState.Run, flying[0].ballState);
+            Assert.True(flying[0].Node.Position.Y > red.carRt.Position.Y);
+        }
+    }
+
+    [Fact]
+    public void AHeldBallGrowsWhileDrivingAndStopsAtSevenTenths()
+    {
+        var fight = new Fight();
+        fight.Red.carRt.Position = new(-300, -900);
+        fight.Host.KeyDown(Key.W);
+        fight.Host.Seconds(1.05);
+        Assert.InRange(fight.Red.mSnowball.ScaleGain, 0.17f, 0.2f);
+        fight.Host.Seconds(5);
+        Assert.Equal(SnowballMg.MaxHeldScale, fight.Red.mSnowball.ScaleGain, 0.001f);
+    }
+
+    [Fact]
+    public void AThrownBallKnocksTheOtherPloughAwayByItsSizeAndVanishes()
+    {
+        var fight = new Fight();
+        var blue = fight.Blue;
+        var start = blue.carRt.Position;
+        fight.Game.AddSnowballRun(start - new Vector2(0, 300), 0.5f, new Vector2(0, 1));
+        fight.Host.Until(() => blue.CarState == ESnowballCarState.Fly, 2);
+        Assert.Equal(2 + 4 * 0.5f, blue.trggerForce, 0.001f);
+        Assert.DoesNotContain(fight.Game.snowballList, b => b.Active);
+        fight.Host.Seconds(1.1);
+        Assert.Equal(ESnowballCarState.Run, blue.CarState);
+        // Pushed on from the ball's centre through the contact: about speed x force / 2 up the field.
+        Assert.InRange(blue.carRt.Position.Y - start.Y, 300, 460);
+        Assert.Equal(start.X, blue.carRt.Position.X, 1f);
+    }
+
+    [Fact]
+    public void WhenHeldBallsMeetTheSmallerRecoilsByTheDifferenceFromBeforeTheContact()
+    {
+        var fight = new Fight();
+        fight.DriveBoth();
+        fight.Host.Frames(2);
+        Fight.Place(fight.Red, new(0, -150), 0.5f);
+        Fight.Place(fight.Blue, new(0, 150), 0.3f);
+        fight.Host.Frames(3);
+        var (red, blue) = (fight.Red, fight.Blue);
+        Assert.Equal((ESnowballCarState.Fly, ESnowballCarState.Fly), (red.CarState, blue.CarState));
+        Assert.Equal(0.2f, red.trggerForce, 0.001f);
+        Assert.Equal(2 + 4 * 0.2f, blue.trggerForce, 0.01f);
+        Assert.True(red.mSnowball.ScaleGain < 0.05f && blue.mSnowball.ScaleGain < 0.05f);
+    }
+
+    [Fact]
+    public void AHeldBallThatTouchesTheOtherPloughPushesItAndRecoilsLightly()
+    {
+        var fight = new Fight();
+        fight.DriveBoth();
+        fight.Host.Frames(2);
+        Fight.Place(fight.Red, new(0, -150), 0.6f);
+        Fight.Place(fight.Blue, new(0, 120), 0);
+        fight.Host.Frames(3);
+        Assert.Equal(ESnowballCarState.Fly, fight.Blue.CarState);
+        Assert.Equal(2 + 4 * 0.6f, fight.Blue.trggerForce, 0.01f);
+        Assert.Equal(0.2f, fight.Red.trggerForce, 0.001f);
+    }
+
+    [Theory]
+    [InlineData(560, 800, true)]
+    [InlineData(-560, -800, true)]
+    [InlineData(560, 900, false)]
+    public void TheBanksHoldThePloughOnlyAlongTheSides(float x, float y, bool held)
+    {
+        var fight = new Fight();
+        var red = fight.Red;
+        red.carRt.Position = new(x, y);
+        red.OnPoint();
+        if (held)
+        {
+            Assert.Equal(MathF.Sign(x) * SnowballCarBoxMg.BankX, red.carRt.Position.X);
+            Assert.Equal(ESnowballCarState.Fly, red.CarState);
+            Assert.Equal(new Vector2(-MathF.Sign(x), MathF.Sign(y)) * SnowballCarBoxMg.WallPush, red.flyPath);
+        }
+        else
+            Assert.Equal(ESnowballCarState.Run, red.CarState);
+    }
+
+    [Fact]
+    public void APloughOffTheFloeFallsAndItsSideLosesAfterASecondWhateverHitsItThen()
+    {
+        var fight = new Fight();
+        var red = fight.Red;
+        red.carRt.Position = new(0, -995);
+        fight.Host.KeyDown(Key.S);
+        fight.Host.Until(() => red.CarState == ESnowballCarState.Die, 2);
+        red.OnCarTrigger(0.7f, new Vector2(0, 1));
+        red.OnSnowballTrigger(-0.7f, ESnowballTriggerType.Snowball);
+        Assert.Equal(ESnowballCarState.Die, red.CarState);
+        fight.Host.Seconds(0.9);
+        Assert.False(fight.Host.Host.Ended);
+        fight.Host.Seconds(0.3);
+        Assert.Equal(MatchOutcome.Blue, fight.Host.Host.Outcome);
+    }
+
+    [Theory]
+    [InlineData(Opponent.Easy, 2f, 0.4f, 0.4f, 0.5f)]
+    [InlineData(Opponent.Normal, 1.5f, 0.6f, 0.6f, 0.8f)]
+    [InlineData(Opponent.Hard, 1f, 0.8f, 0.7f, 1f)]
+    public void TheComputerDrivesAtItsStrengthsPaceAndThrowsGrownBalls(Opponent opponent, float interval, float red, float hit, float speed)
+    {
+        var fight = new Fight(opponent);
+        var blue = fight.Blue;
+        Assert.True(blue.isAi && !fight.Red.isAi);
+        Assert.False(blue.fixedJointMove!.Node.Active);
+        Assert.Equal((interval, red, hit, speed), (blue.aiChangeTrigetTimeMax, blue.aiSelRedGain, blue.aiHitGain, blue.aiSpeedGain));
+        Assert.Equal(200 * speed, blue.GetMoveSpeed);
+        // It never stops, and with a grown ball it throws now and then.
+        var start = blue.carRt.Position;
+        fight.Host.Until(() => fight.Game.snowballList.Any(b => b.Active) || fight.Host.Host.Ended, 30);
+        Assert.NotEqual(start, blue.carRt.Position);
+        Assert.Contains(fight.Game.snowballList, b => b.Require<SnowballMg>().ScaleGain >= SnowballCarBoxMg.AiThrowScale);
+    }
+}
