@@ -11,6 +11,7 @@ public static class BattleGames
         new(OnlyOneGame.Name, OnlyOneGame.Build),
         new(MeteorGame.Name, MeteorGame.Build),
         new(SnowballGame.Name, SnowballGame.Build),
+        new(BombGame.Name, BombGame.Build),
     ];
 
     public static IReadOnlyList<NodeTemplate> Banners { get; } =
