@@ -46,9 +46,11 @@ public static class BombGame
     /// <summary>The sticks' centres from the middle of their edge, in canvas units.</summary>
     const float StickInset = 190;
 
-    /// <summary>The fuse's plaque, in canvas units.</summary>
-    const float FuseSize = 190,
-        FuseFont = 120;
+    /// <summary>The fuse's plaque, in canvas units: at the right edge above the lives, clear of the runners' middle.</summary>
+    const float FuseSize = 170,
+        FuseFont = 104;
+
+    static readonly Vector2 FuseAt = new(440, 230);
 
     /// <summary>Seconds of a sheep's stride.</summary>
     const float SheepStride = 0.36f;
@@ -80,7 +82,7 @@ public static class BombGame
         foreach (var at in SheepStarts)
             gameBox.Add(Sheep(at));
 
-        var fuse = root.Add(new Node("fuse") { Size = new(FuseSize, FuseSize) });
+        var fuse = root.Add(new Node("fuse") { Position = FuseAt, Size = new(FuseSize, FuseSize) });
         fuse.Add(
             new Shape
             {

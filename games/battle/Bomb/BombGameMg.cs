@@ -52,7 +52,7 @@ public sealed class BombGameMg : GamePrefabBaseMg
     public required Clip? passClip { get; init; }
 
     /// <summary>Seconds left on the fuse.</summary>
-    public float LastTime { get; private set; } = FuseSeconds;
+    public float LastTime { get; internal set; } = FuseSeconds;
 
     /// <summary>The fuse has run out.</summary>
     public bool IsGameOver { get; private set; }
