@@ -179,4 +179,62 @@ public class SnowballTests
         Assert.NotEqual(start, blue.carRt.Position);
         Assert.Contains(fight.Game.snowballList, b => b.Require<SnowballMg>().ScaleGain >= SnowballCarBoxMg.AiThrowScale);
     }
+
+    [Theory]
+    [InlineData(60)]
+    [InlineData(30)]
+    public void RedKnocksTheEasyComputerOffByKeysAlone(int frameRate)
+    {
+        int wins = 0;
+        string log = "";
+        int frame = 0,
+            flies = 0;
+        bool wasFly = false;
+        for (ulong seed = 1; seed <= 5; seed++)
+        {
+            var fight = new Fight(Opponent.Easy, frameRate, seed);
+            var host = fight.Host;
+            var keys = new KeySteer(host);
+            bool ended = host.Until(
+                () =>
+                {
+                    if (host.Host.Ended)
+                        return true;
+                    if (
+                        Environment.GetEnvironmentVariable("HALFSIES_SHOTS") is { } dir
+                        && frameRate == 60
+                        && seed == 1
+                        && (frame++ % 60) == 0
+                    )
+                        host.SaveShot(Path.Combine(dir, $"snow-{frame / 60:000}.png"));
+                    var red = fight.Red;
+                    if (fight.Blue.CarState == ESnowballCarState.Fly && !wasFly)
+                        flies++;
+                    wasFly = fight.Blue.CarState == ESnowballCarState.Fly;
+                    var at = red.carRt.Position;
+                    var blue = fight.Blue.carRt.Position;
+                    // Circle in the middle growing a ball; when blue strays toward an end, face it from the middle's side and
+                    // throw as soon as it is in the line of fire.
+                    var toBlue = blue - at;
+                    var heading = Maths.Direction(red.carRt.Rotation + 90);
+                    float end = MathF.Sign(blue.Y);
+                    bool chance = MathF.Abs(blue.Y) > 350 && end * toBlue.Y > 200 && red.mSnowball.ScaleGain > 0.55f;
+                    float offLine = MathF.Abs(heading.X * toBlue.Y - heading.Y * toBlue.X);
+                    if (MathF.Abs(at.Y) > 650 || MathF.Abs(at.X) > 440)
+                        keys.Hold(-at);
+                    else if (chance)
+                        keys.Hold(Vector2.Dot(heading, toBlue) > 0 && offLine < 110 ? Vector2.Zero : toBlue);
+                    else if (toBlue.Length() < 350)
+                        keys.Hold(-toBlue);
+                    else
+                        keys.Hold(Maths.Direction(host.Scene.Clock.TimeF * 120) * 300 - at);
+                    return false;
+                },
+                600
+            );
+            wins += host.Host.Outcome == MatchOutcome.Red ? 1 : 0;
+            log += $" {(ended ? host.Host.Outcome : "running")} {fight.Red.carRt.Position} {fight.Blue.carRt.Position};";
+        }
+        Assert.True(wins >= 3, $"red won {wins} of 5: {log}");
+    }
 }
