@@ -42,7 +42,8 @@ public sealed class UFOAI
     /// <summary>Where the straight path through a point along a direction crosses the height <paramref name="vectorY"/>.</summary>
     public static float VectorX(Vector2 dir, Vector2 point, float vectorY) => point.X - dir.X / dir.Y * (point.Y - vectorY);
 
-    void Predict()
+    /// <summary>Takes a new target when the ball heads toward blue and its straight path meets the saucer's line within reach.</summary>
+    public void Predict()
     {
         var dir = mBall.RunDir;
         if (dir.Y <= 0)
