@@ -36,7 +36,7 @@ public static class BouncyBallGame
     public const float BallRadius = 25;
 
     /// <summary>The serving speed and the saucers' gliding speed, world units a second.</summary>
-    public const float BallSpeed = 2,
+    public const float BallSpeed = 1.6f,
         SaucerSpeed = 2;
 
     /// <summary>The neon strips: width at rest and of the flash, canvas units; the flash's seconds in and out.</summary>

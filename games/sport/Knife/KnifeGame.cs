@@ -207,8 +207,8 @@ public static class KnifeGame
 
     /// <summary>The chips: how many, their size, how far they fly (canvas units) in how many seconds, their fan and spin (degrees).</summary>
     const int ChipCount = 7;
-    static readonly Vector2 ChipSize = new(54, 38);
-    const float ChipReach = 200,
+    static readonly Vector2 ChipSize = new(84, 60);
+    const float ChipReach = 280,
         ChipSeconds = 0.45f,
         ChipFan = 130,
         ChipSpin = 240;
