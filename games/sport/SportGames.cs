@@ -1,4 +1,6 @@
+using Halfsies.Games.Sport.BouncyBall;
 using Halfsies.Games.Sport.Hockey;
+using Halfsies.Games.Sport.Knife;
 using Halfsies.Games.Sport.PingPong;
 using Halfsies.Shell;
 
@@ -8,7 +10,12 @@ namespace Halfsies.Games.Sport;
 public static class SportGames
 {
     public static IReadOnlyList<NodeTemplate> Games { get; } =
-    [new(HockeyGame.Name, HockeyGame.Build), new(PingPongGame.Name, PingPongGame.Build)];
+    [
+        new(HockeyGame.Name, HockeyGame.Build),
+        new(PingPongGame.Name, PingPongGame.Build),
+        new(KnifeGame.Name, KnifeGame.Build),
+        new(BouncyBallGame.Name, BouncyBallGame.Build),
+    ];
 
     public static IReadOnlyList<NodeTemplate> Banners { get; } =
     [
@@ -16,5 +23,9 @@ public static class SportGames
         new(HockeyGame.Name + "Big", HockeyBanners.Big),
         new(PingPongGame.Name, PingPongBanners.Tile),
         new(PingPongGame.Name + "Big", PingPongBanners.Big),
+        new(KnifeGame.Name, KnifeBanners.Tile),
+        new(KnifeGame.Name + "Big", KnifeBanners.Big),
+        new(BouncyBallGame.Name, BouncyBallBanners.Tile),
+        new(BouncyBallGame.Name + "Big", BouncyBallBanners.Big),
     ];
 }
