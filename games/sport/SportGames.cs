@@ -1,3 +1,4 @@
+using Halfsies.Games.Sport.Hammer;
 using Halfsies.Games.Sport.Hockey;
 using Halfsies.Games.Sport.PingPong;
 using Halfsies.Shell;
@@ -8,7 +9,7 @@ namespace Halfsies.Games.Sport;
 public static class SportGames
 {
     public static IReadOnlyList<NodeTemplate> Games { get; } =
-    [new(HockeyGame.Name, HockeyGame.Build), new(PingPongGame.Name, PingPongGame.Build)];
+    [new(HockeyGame.Name, HockeyGame.Build), new(PingPongGame.Name, PingPongGame.Build), new(HammerGame.Name, HammerGame.Build)];
 
     public static IReadOnlyList<NodeTemplate> Banners { get; } =
     [
@@ -16,5 +17,7 @@ public static class SportGames
         new(HockeyGame.Name + "Big", HockeyBanners.Big),
         new(PingPongGame.Name, PingPongBanners.Tile),
         new(PingPongGame.Name + "Big", PingPongBanners.Big),
+        new(HammerGame.Name, HammerBanners.Tile),
+        new(HammerGame.Name + "Big", HammerBanners.Big),
     ];
 }
