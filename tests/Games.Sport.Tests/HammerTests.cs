@@ -307,4 +307,30 @@ public class HammerTests
         Assert.Equal(MatchOutcome.Red, host.Host.Outcome);
         Assert.Equal(100, host.Host.RedScore);
     }
+
+    /// <summary>A full strike as red sees it: the mallet's flash, the zoom on the bell. Set HALFSIES_SHOTS to a folder to keep the pictures.</summary>
+    [Fact]
+    public void AFullStrikeFlashesZoomsAndRingsWithoutErrors()
+    {
+        var fair = new Fair();
+        Assert.True(fair.Ready());
+        fair.StrikeAt(45);
+        Assert.True(fair.Host.Until(() => fair.Game.isRed && fair.World.isReady, 10));
+        Log.ResetErrors();
+        fair.StrikeAt(0);
+        var dir = Environment.GetEnvironmentVariable("HALFSIES_SHOTS");
+        fair.Host.Frames(4);
+        if (dir is { Length: > 0 })
+            fair.Host.SaveShot(Path.Combine(dir, "hammer-strike.png"));
+        fair.Host.Seconds(1.2);
+        if (dir is { Length: > 0 })
+            fair.Host.SaveShot(Path.Combine(dir, "hammer-rise.png"));
+        Assert.True(fair.Host.Until(() => fair.Game.currTurn == 2, 5));
+        fair.Host.Seconds(0.3);
+        if (dir is { Length: > 0 })
+            fair.Host.SaveShot(Path.Combine(dir, "hammer-bell.png"));
+        Assert.Equal(GameProcess.MaxScore, fair.Game.GardeVal);
+        Assert.Equal(HammerGame.ZoomScale, fair.World.Node.Scale);
+        Assert.Equal(0, Log.ErrorCount);
+    }
 }

@@ -155,6 +155,8 @@ public static class HammerGame
         var bell = Picture("bell", HammerArt.Bell, new(0, 7.22f), new(0.8f, 0.73f), 3);
         bell.Pivot = new(0.5f, 1);
         tower.Add(bell);
+        // The kit's effects are sized for the canvas.
+        var cheer = bell.Add(new Node("cheer") { Scale = new(1 / Scene.UnitsPerWorld, 1 / Scene.UnitsPerWorld) });
         var process = tower.Add(
             new GameProcess
             {
@@ -242,6 +244,7 @@ public static class HammerGame
                 hammer = hammer,
                 Pad = pad,
                 Bell = bell,
+                Cheer = cheer,
                 MaxScale = ZoomScale,
                 MaxPosition = ZoomPosition,
             }

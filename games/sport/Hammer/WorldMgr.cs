@@ -41,6 +41,9 @@ public sealed class WorldMgr : Component
     public required Node Pad { get; init; }
     public required Node Bell { get; init; }
 
+    /// <summary>Under the bell at canvas scale, for the confetti of a full score.</summary>
+    public required Node Cheer { get; init; }
+
     /// <summary>The zoom of a rise above 90: scale, and position on red's turns (blue's is its opposite).</summary>
     public required Vector2 MaxScale { get; init; }
     public required Vector2 MaxPosition { get; init; }
@@ -140,7 +143,7 @@ public sealed class WorldMgr : Component
         if (CurrScore >= GameProcess.MaxScore)
         {
             Bell.PunchRotation(BellSwing, BellSeconds, vibrato: 6);
-            Kit.Confetti(Bell, Vector2.Zero);
+            Kit.Confetti(Cheer, Vector2.Zero);
         }
         OnTrunEnd?.Invoke(IsRed, CurrScore);
     }
