@@ -1,6 +1,7 @@
 using Halfsies.Games.Sport.Hammer;
 using Halfsies.Games.Sport.Hockey;
 using Halfsies.Games.Sport.PingPong;
+using Halfsies.Games.Sport.Shoot;
 using Halfsies.Shell;
 
 namespace Halfsies.Games.Sport;
@@ -9,7 +10,12 @@ namespace Halfsies.Games.Sport;
 public static class SportGames
 {
     public static IReadOnlyList<NodeTemplate> Games { get; } =
-    [new(HockeyGame.Name, HockeyGame.Build), new(PingPongGame.Name, PingPongGame.Build), new(HammerGame.Name, HammerGame.Build)];
+    [
+        new(HockeyGame.Name, HockeyGame.Build),
+        new(PingPongGame.Name, PingPongGame.Build),
+        new(HammerGame.Name, HammerGame.Build),
+        new(ShootGame.Name, ShootGame.Build),
+    ];
 
     public static IReadOnlyList<NodeTemplate> Banners { get; } =
     [
@@ -19,5 +25,7 @@ public static class SportGames
         new(PingPongGame.Name + "Big", PingPongBanners.Big),
         new(HammerGame.Name, HammerBanners.Tile),
         new(HammerGame.Name + "Big", HammerBanners.Big),
+        new(ShootGame.Name, ShootBanners.Tile),
+        new(ShootGame.Name + "Big", ShootBanners.Big),
     ];
 }
