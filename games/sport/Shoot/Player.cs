@@ -14,6 +14,10 @@ public sealed class Player : Component
     public const float AiShotGap = 0.3f,
         AiReloadWait = 2;
 
+    /// <summary>The fire button's squash at a press, as a part of its size, and its seconds.</summary>
+    const float PressSquash = 0.12f,
+        PressSeconds = 0.2f;
+
     public required bool isRed { get; init; }
 
     /// <summary>Makes one cork, carrying a <see cref="Shoot.Ball"/>.</summary>
@@ -65,7 +69,13 @@ public sealed class Player : Component
             target.OnShootTarget -= OnAddScore;
     }
 
-    void OnPress(PointerEventData _) => Shoot();
+    void OnPress(PointerEventData _)
+    {
+        shootBtn.KillTweens();
+        shootBtn.Scale = Vector2.One;
+        shootBtn.PunchScale(new(-PressSquash, -PressSquash), PressSeconds, vibrato: 2);
+        Shoot();
+    }
 
     public void GameStart() => GameRun = true;
 

@@ -208,7 +208,6 @@ public static class ShootGame
         fire.Add(new Sprite(KitArt.RoundButton(isRed ? Hue.Red : Hue.Blue)));
         fire.Add(new Node("sight") { Position = new(0, 8), Size = new Vector2(FireSize, FireSize) * 0.5f })
             .Add(new Sprite(ShootArt.Sight) { Hittable = false });
-        fire.Add(new Button());
         booth.Add(fire);
 
         var pill = Kit.ScorePill(side, KitIcon.Star);
