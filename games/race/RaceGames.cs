@@ -6,8 +6,8 @@ namespace Halfsies.Games.Race;
 public static class RaceGames
 {
     public static IReadOnlyList<NodeTemplate> Games { get; } =
-    [new(MonkeyJumpingGame.Name, MonkeyJumpingGame.Build), new(BirdGame.Name, BirdGame.Build)];
+    [new(MonkeyJumpingGame.Name, MonkeyJumpingGame.Build), new(BirdGame.Name, BirdGame.Build), new(CarGame.Name, CarGame.Build)];
 
     public static IReadOnlyList<NodeTemplate> Banners { get; } =
-    [MonkeyJumpingBanners.Tile, MonkeyJumpingBanners.Big, BirdBanners.Tile, BirdBanners.Big];
+    [MonkeyJumpingBanners.Tile, MonkeyJumpingBanners.Big, BirdBanners.Tile, BirdBanners.Big, CarBanners.Tile, CarBanners.Big];
 }
