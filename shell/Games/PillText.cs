@@ -4,7 +4,8 @@ using Halfsies.Framework;
 namespace Halfsies.Shell;
 
 /// <summary>The kit's score pill as the score label of a game: the shell's score texts set its number.</summary>
-public sealed class PillText(ScorePill pill) : ITextView
+/// <param name="plain">Show the text as it is written ("7"), not in the pill's two-digit form ("07").</param>
+public sealed class PillText(ScorePill pill, bool plain = false) : ITextView
 {
     public ScorePill Pill => pill;
 
@@ -13,9 +14,10 @@ public sealed class PillText(ScorePill pill) : ITextView
         get => pill.Number.Text;
         set
         {
-            if (int.TryParse(value, NumberStyles.Integer, CultureInfo.InvariantCulture, out int n))
+            bool number = int.TryParse(value, NumberStyles.Integer, CultureInfo.InvariantCulture, out int n);
+            if (number)
                 pill.Value = n;
-            else
+            if (plain || !number)
                 pill.Number.Text = value;
         }
     }
