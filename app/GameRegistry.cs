@@ -1,3 +1,4 @@
+using Halfsies.Engine;
 using Halfsies.Games.Battle;
 using Halfsies.Games.Board;
 using Halfsies.Games.Race;
@@ -14,6 +15,17 @@ public static class GameRegistry
 
     public static IReadOnlyList<NodeTemplate> Banners { get; } =
     [.. BattleGames.Banners, .. RaceGames.Banners, .. SportGames.Banners, .. BoardGames.Banners];
+
+    /// <summary>
+    /// Reads and parses the pictures of every game and banner, so that opening a game pays only for its first rasters.
+    /// Start-up calls it behind the loading screen.
+    /// </summary>
+    public static void WarmPictures()
+    {
+        foreach (var assembly in Games.Concat(Banners).Select(t => t.Build.Method.DeclaringType?.Assembly).Distinct())
+            if (assembly != null)
+                Picture.WarmEmbedded(assembly);
+    }
 
     /// <summary>The game's template by its exact name, or none.</summary>
     public static NodeTemplate? Find(string name) => Games.FirstOrDefault(g => g.Name == name);

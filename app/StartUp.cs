@@ -61,9 +61,10 @@ sealed class StartUp : Component
         Online.Analytics.LogEvent("loadStep2");
         LanguageMg.Instance.Init();
         Online.Ads.InitAds(null);
-        // The vector reader's first use and the synthesised sounds are paid for here rather than in the first game, within
+        // The vector reader's first use, every game's pictures and the synthesised sounds are paid for here rather than in the first game, within
         // one frame, so that start-up takes as many frames on any machine.
         Picture.Warm();
+        GameRegistry.WarmPictures();
         Clips.Warm();
         yield return LanguageMg.Instance.GetLangJosn();
         int today = PublicUtils.Instance.GetDateDay();

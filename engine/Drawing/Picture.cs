@@ -106,6 +106,25 @@ public sealed class Picture
             _ = p.Vector;
     }
 
+    /// <summary>
+    /// Reads and parses every picture that an assembly embeds, so that the first frame of whatever shows them later pays
+    /// only for its rasters. Returns how many there were.
+    /// </summary>
+    public static int WarmEmbedded(Assembly assembly)
+    {
+        const string prefix = "art/",
+            suffix = ".svg";
+        int count = 0;
+        foreach (var resource in assembly.GetManifestResourceNames())
+        {
+            if (!resource.StartsWith(prefix, StringComparison.Ordinal) || !resource.EndsWith(suffix, StringComparison.Ordinal))
+                continue;
+            _ = Load(assembly, resource[prefix.Length..^suffix.Length]).Vector;
+            count++;
+        }
+        return count;
+    }
+
     SKPicture? Vector
     {
         get

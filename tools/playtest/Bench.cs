@@ -6,8 +6,8 @@ using Halfsies.Shell;
 
 namespace Halfsies.Playtest;
 
-/// <summary>One game's figures, as <c>bench</c> prints them.</summary>
-public sealed record BenchLine(string Game, double Speed, double FrameP99Ms, double OpenMs, double BytesPerFrame)
+/// <summary>One game's figures, as <c>bench</c> prints them, and the surface its frames were drawn on.</summary>
+public sealed record BenchLine(string Game, double Speed, double FrameP99Ms, double OpenMs, double BytesPerFrame, string Surface)
 {
     static readonly JsonSerializerOptions Options = new() { PropertyNamingPolicy = JsonNamingPolicy.SnakeCaseLower };
 
@@ -44,8 +44,9 @@ public static class Budget
 }
 
 /// <summary>
-/// Measures each game in the game host on a manual clock: how fast its rules run, how long a frame takes to draw on the CPU
-/// surface at the window's usual size, how long it takes to open, and how much one frame allocates.
+/// Measures each game in the game host on a manual clock: how fast its rules run, how long a frame takes to update, draw
+/// and flush in a real window at 540 x 960 (on the CPU surface when no window can be opened), how long it takes to open,
+/// and how much one frame allocates.
 /// </summary>
 static class Bench
 {
@@ -62,6 +63,10 @@ static class Bench
     {
         var games = only == null ? GameRegistry.Games.Select(g => g.Name).ToList() : [only];
         using var errors = new ErrorLog();
+        using var target = FrameTarget.Open();
+        WarmAsStartUp();
+        if (games.FirstOrDefault(g => GameRegistry.Find(g) != null) is { } first)
+            Console.Error.WriteLine($"bench: {ColdOpen(first, target)}");
         int broken = 0;
         foreach (var game in games)
         {
@@ -70,7 +75,7 @@ static class Bench
                 errors.Add($"no game named '{game}'");
                 continue;
             }
-            var line = Measure(game);
+            var line = Measure(game, target);
             output.WriteLine(line.ToJson());
             foreach (var problem in line.Broken())
             {
@@ -81,26 +86,55 @@ static class Bench
         return broken > 0 || errors.Count > 0 ? 1 : 0;
     }
 
-    static BenchLine Measure(string game)
+    /// <summary>What start-up has done behind its loading screen before any game can be tapped.</summary>
+    static void WarmAsStartUp()
     {
+        Picture.Warm();
+        GameRegistry.WarmPictures();
+    }
+
+    /// <summary>
+    /// Opens another game than the first measured once, as a session's first tap does, while the code that every game
+    /// shares is still being compiled; the later opens are timed as every other tap of a session sees them. Says how long it took.
+    /// </summary>
+    static string ColdOpen(string measured, FrameTarget target)
+    {
+        var other = GameRegistry.Games.FirstOrDefault(g => g.Name != measured)?.Name ?? measured;
         var harness = new GameHarness(GameRegistry.Games);
         var renderer = new Renderer();
-        using var target = Shots.Draw(harness.Scene, renderer);
-        using var canvas = new SkiaSharp.SKCanvas(target);
-        Warm();
-        renderer.Render(harness.Scene, canvas, Shots.Width, Shots.Height);
+        target.Draw(harness.Scene, renderer);
+        double ms = Open(harness, other, renderer, target);
+        harness.Seconds(SettleSeconds);
+        target.Draw(harness.Scene, renderer);
+        harness.Host.ExitGame();
+        harness.Frames(2);
+        return $"{other}, opened first in a fresh process while the shared code compiles, took {ms:F1} ms (not a budget)";
+    }
 
-        var clock = Stopwatch.StartNew();
+    /// <summary>Milliseconds from asking the host to start the game to its first frame drawn and flushed.</summary>
+    static double Open(GameHarness harness, string game, Renderer renderer, FrameTarget target)
+    {
+        long t0 = Stopwatch.GetTimestamp();
         if (!harness.Host.StartGame(game, Opponent.Easy, 1))
             throw new InvalidOperationException($"the game {game} could not be hosted");
         harness.Scene.Tick();
-        renderer.Render(harness.Scene, canvas, Shots.Width, Shots.Height);
-        double openMs = clock.Elapsed.TotalMilliseconds;
+        target.Draw(harness.Scene, renderer);
+        double ms = Stopwatch.GetElapsedTime(t0).TotalMilliseconds;
+        target.Show();
+        return ms;
+    }
+
+    static BenchLine Measure(string game, FrameTarget target)
+    {
+        var harness = new GameHarness(GameRegistry.Games);
+        var renderer = new Renderer();
+        target.Draw(harness.Scene, renderer);
+        double openMs = Open(harness, game, renderer, target);
 
         harness.Until(() => harness.Play.IsGameStart, 10);
         var player = new RandomKeys(harness.Input, 1, bothSides: false);
         double start = harness.Scene.Clock.Time;
-        clock.Restart();
+        var clock = Stopwatch.StartNew();
         while (!harness.Host.Ended && harness.Scene.Clock.Time - start < SpeedSeconds)
         {
             player.Act(harness.Scene.Clock.DeltaTime);
@@ -111,19 +145,17 @@ static class Bench
 
         harness.Host.StartGame(game, Opponent.Easy, 2);
         harness.Until(() => harness.Play.IsGameStart, 10);
-        harness.Seconds(SettleSeconds);
+        double settleStart = harness.Scene.Clock.Time;
+        while (harness.Scene.Clock.Time - settleStart < SettleSeconds)
+            Frame(harness, player, renderer, target);
         var frameMs = new List<double>();
         long allocated = 0;
         int frames = 0;
         double drawnStart = harness.Scene.Clock.Time;
         while (!harness.Host.Ended && harness.Scene.Clock.Time - drawnStart < DrawnSeconds)
         {
-            player.Act(harness.Scene.Clock.DeltaTime);
             long before = GC.GetAllocatedBytesForCurrentThread();
-            harness.Scene.Tick();
-            long t0 = Stopwatch.GetTimestamp();
-            renderer.Render(harness.Scene, canvas, Shots.Width, Shots.Height);
-            frameMs.Add(Stopwatch.GetElapsedTime(t0).TotalMilliseconds);
+            frameMs.Add(Frame(harness, player, renderer, target));
             allocated += GC.GetAllocatedBytesForCurrentThread() - before;
             frames++;
         }
@@ -132,12 +164,22 @@ static class Bench
             Math.Round(speed, 1),
             Math.Round(Percentile(frameMs, 0.99), 2),
             Math.Round(openMs, 1),
-            Math.Round(frames == 0 ? 0 : (double)allocated / frames)
+            Math.Round(frames == 0 ? 0 : (double)allocated / frames),
+            target.Name
         );
     }
 
-    /// <summary>Primes what every run has primed behind its loading screen: the vector reader.</summary>
-    static void Warm() => Picture.Warm();
+    /// <summary>One frame of play, shown; returns the milliseconds of its update, drawing and flush.</summary>
+    static double Frame(GameHarness harness, RandomKeys player, Renderer renderer, FrameTarget target)
+    {
+        player.Act(harness.Scene.Clock.DeltaTime);
+        long t0 = Stopwatch.GetTimestamp();
+        harness.Scene.Tick();
+        target.Draw(harness.Scene, renderer);
+        double ms = Stopwatch.GetElapsedTime(t0).TotalMilliseconds;
+        target.Show();
+        return ms;
+    }
 
     public static double Percentile(List<double> values, double p)
     {
