@@ -13,15 +13,21 @@ public enum LogLevel
 /// </summary>
 public static class Log
 {
-    static readonly object gate = new();
-
     /// <summary>Where lines go; the default writes warnings and errors to standard error.</summary>
     public static Action<LogLevel, string> Sink { get; set; } = DefaultSink;
 
-    /// <summary>Errors logged since the last <see cref="ResetErrors"/>.</summary>
-    public static int ErrorCount { get; private set; }
+    // Counted per thread: a scene runs on one thread, and scenes on other threads (parallel tests, a second match) must not
+    // add their errors to its count.
+    [ThreadStatic]
+    static int errorCount;
 
-    public static string? LastError { get; private set; }
+    [ThreadStatic]
+    static string? lastError;
+
+    /// <summary>Errors logged on this thread since its last <see cref="ResetErrors"/>.</summary>
+    public static int ErrorCount => errorCount;
+
+    public static string? LastError => lastError;
 
     /// <summary>Raised for every error; tests hook it to fail.</summary>
     public static event Action<string>? ErrorRaised;
@@ -32,11 +38,8 @@ public static class Log
 
     public static void Error(string message)
     {
-        lock (gate)
-        {
-            ErrorCount++;
-            LastError = message;
-        }
+        errorCount++;
+        lastError = message;
         Write(LogLevel.Error, message);
         ErrorRaised?.Invoke(message);
     }
@@ -45,11 +48,8 @@ public static class Log
 
     public static void ResetErrors()
     {
-        lock (gate)
-        {
-            ErrorCount = 0;
-            LastError = null;
-        }
+        errorCount = 0;
+        lastError = null;
     }
 
     static void Write(LogLevel level, string message)

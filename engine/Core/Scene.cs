@@ -69,6 +69,19 @@ public class Scene
     /// <summary>Sound out; silent when the host has no device.</summary>
     public Audio Audio => Runner?.Audio ?? (ownAudio ??= new Audio());
 
+    /// <summary>Frames per second, 60 or 30: the runner's, which every scene shares, or this scene's own without one.</summary>
+    public int FrameRate
+    {
+        get => Runner?.FrameRate ?? Clock.FrameRate;
+        set
+        {
+            if (Runner != null)
+                Runner.FrameRate = value;
+            else
+                Clock.FrameRate = value;
+        }
+    }
+
     Audio? ownAudio;
 
     /// <summary>Raised after a frame's removals, before drawing.</summary>

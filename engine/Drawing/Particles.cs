@@ -16,6 +16,9 @@ public enum ParticleShape
     Picture,
 }
 
+/// <summary>A live particle's state, read for drawing it some other way.</summary>
+public readonly record struct LiveParticle(Vector2 Position, float Size, float Rotation, Color Color, float RemainingLife, float StartLife);
+
 /// <summary>
 /// Bursts and streams of small shapes: hit sparks, dust, confetti. Sizes, speeds, gravity and the emission radius are in the node's own units (y up);
 /// directions are degrees counter-clockwise from the node's x axis. Every random pick comes from the scene's decoration numbers,
@@ -227,6 +230,23 @@ public sealed class Particles : Drawable
             p.Rotation += p.Spin * dt;
             i++;
         }
+    }
+
+    /// <summary>A live particle: position (world or local, as the system simulates), size, turn, colour over life (before the tint) and life.</summary>
+    public LiveParticle Read(int index)
+    {
+        if (index < 0 || index >= Count)
+            throw new ArgumentOutOfRangeException(nameof(index));
+        ref var p = ref pool[index];
+        float life = p.Age / p.Life;
+        return new LiveParticle(
+            p.Position,
+            p.Size * (SizeOverLife?.Evaluate(life) ?? 1),
+            p.Rotation,
+            ColorOverLife?.Evaluate(life) ?? Color.White,
+            p.Life - p.Age,
+            p.Life
+        );
     }
 
     /// <summary>The world position of a live particle, for tests and for effects that follow one.</summary>

@@ -272,6 +272,11 @@ public sealed class FingerBinding : KeyBinding
     /// <summary>Where the finger is, or would go down.</summary>
     public Vector2 Position => position;
 
+    bool restart;
+
+    /// <summary>The game moved the piece: a held finger lifts and goes down again at the start on the next poll.</summary>
+    public void Restart() => restart = true;
+
     Vector2 Clamp(Vector2 p) => Vector2.Clamp(p, Range.Min, Range.Max);
 
     internal override void Poll(Input input, float deltaTime)
@@ -281,9 +286,13 @@ public sealed class FingerBinding : KeyBinding
         if (dir == Vector2.Zero)
         {
             Release(input);
+            restart = false;
             return;
         }
         MarkUsed();
+        if (restart)
+            Release(input);
+        restart = false;
         if (!Holding(input))
         {
             position = Clamp(Start());

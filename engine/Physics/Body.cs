@@ -32,6 +32,8 @@ public sealed class Body : Component
     float gravityScale = 1;
     bool fixedRotation;
     bool continuous;
+    bool canSleep = true;
+    float maxSpeed;
     Vector2 velocity;
     float angularVelocity;
 
@@ -149,6 +151,25 @@ public sealed class Body : Component
         }
     }
 
+    /// <summary>Whether the body may rest unsimulated once it stops; a puck that must answer every touch at once may not.</summary>
+    public bool CanSleep
+    {
+        get => canSleep;
+        set
+        {
+            canSleep = value;
+            if (Aether != null)
+                Aether.SleepingAllowed = value;
+        }
+    }
+
+    /// <summary>The fastest the body may go after a step, in world units a second; 0 for no limit. A struck puck stays playable.</summary>
+    public float MaxSpeed
+    {
+        get => maxSpeed;
+        set => maxSpeed = MathF.Max(0, value);
+    }
+
     /// <summary>World units per second.</summary>
     public Vector2 Velocity
     {
@@ -226,6 +247,7 @@ public sealed class Body : Component
         a.BodyType = ToAether(kind);
         a.FixedRotation = fixedRotation;
         a.IsBullet = continuous;
+        a.SleepingAllowed = canSleep;
         a.IgnoreGravity = gravityScale != 1;
         if (kind != BodyKind.Static)
         {

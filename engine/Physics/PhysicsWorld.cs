@@ -547,6 +547,13 @@ public sealed class PhysicsWorld
                 b.Aether.AngularVelocity = v.Angular;
             }
             b.Saved = null;
+            if (b.MaxSpeed > 0 && b.Kind == BodyKind.Dynamic && b.Aether is { } moved)
+            {
+                float top = b.MaxSpeed * AetherPerUnit;
+                float speed = moved.LinearVelocity.Length();
+                if (speed > top)
+                    moved.LinearVelocity *= top / speed;
+            }
         }
     }
 

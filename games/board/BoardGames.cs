@@ -12,6 +12,8 @@ public static class BoardGames
         new(CatGame.Name, CatGame.Build),
         new(FoodieGame.Name, FoodieGame.Build),
         new(MusicGame.Name, MusicGame.Build),
+        new(AnswerGame.Name, AnswerGame.Build),
+        new(FlopGame.Name, FlopGame.Build),
     ];
 
     public static IReadOnlyList<NodeTemplate> Banners { get; } =
@@ -26,5 +28,9 @@ public static class BoardGames
         FoodieBanner.Big,
         MusicBanner.Tile,
         MusicBanner.Big,
+        AnswerBanner.Tile,
+        AnswerBanner.Big,
+        FlopBanner.Tile,
+        FlopBanner.Big,
     ];
 }

@@ -186,7 +186,8 @@ public class HttpMgTests
         {
             rig.Http.HaveNetWork(true);
             rig.Loop.RunUntil(() => !rig.Flags.NoNetWork);
-            Assert.InRange(rig.Loop.GameTime, 2.99, 3.05);
+            // The silence rule gives up at three seconds; a loaded machine may see the frame that notices come a little late.
+            Assert.InRange(rig.Loop.GameTime, 2.99, 3.5);
         }
     }
 

@@ -191,7 +191,7 @@ public static class HorseRacingGame
     {
         var text = new Node("soureText") { Size = new(260, 140), SortOrder = TextOrder };
         var label = text.Add(new Label("+" + HorseRacingGameMg.ScorePoints) { FontSize = 110, OutlineWidth = 10 });
-        text.Add(new SoureTextMg { text = label });
+        text.Add(new SoureTextMg { TextRt = text, text = label });
         return text;
     }
 }

@@ -211,6 +211,14 @@ public class KeyMapTests
         Assert.Equal(new Vector2(200, 250), rig.Single.StartPosition);
         Assert.Equal(binding.Position, rig.Single.Position);
         Assert.Contains("paddle down 540,300", rig.Log);
+
+        // When the game moves its piece, a held finger lifts and goes down again from there.
+        start = new Vector2(700, 150);
+        long before = rig.Single.Id;
+        binding.Restart();
+        rig.Frames(1);
+        Assert.NotEqual(before, rig.Single.Id);
+        Assert.Equal(new Vector2(700, 150), rig.Single.StartPosition);
     }
 
     [Fact]

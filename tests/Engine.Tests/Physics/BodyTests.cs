@@ -201,4 +201,44 @@ public class BodyTests
         Assert.Equal(0, w.World.BodyCount);
         Assert.Equal(0, Log.ErrorCount);
     }
+
+    [Fact]
+    public void ATopSpeedCapsWhatAStrikeGivesButKeepsTheDirection()
+    {
+        var w = new PhysicsScene();
+        var pusher = w.Add("pusher", new(-1, 0), Body.Kinematic(), new CircleCollider(0.3f) { Bounciness = 1 });
+        var puck = w.Add("puck", new(0, 0.1f), Body.TopDown(), new CircleCollider(0.2f));
+        var body = puck.Require<Body>();
+        body.MaxSpeed = 4;
+        body.Velocity = new(0, 30);
+        w.Step();
+        Assert.Equal(new Vector2(0, 4), body.Velocity, new Near(1e-3f));
+        body.Velocity = Vector2.Zero;
+        puck.Position = new(0, 0.1f);
+        pusher.X += 1.2f;
+        w.Step();
+        var struck = body.Velocity;
+        Assert.Equal(4, struck.Length(), 1e-3f);
+        Assert.True(struck.X > 0, $"pushed away: {struck}");
+    }
+
+    [Fact]
+    public void ABodyThatMayNotSleepStaysAwakeAtRest()
+    {
+        var w = new PhysicsScene();
+        var sleepy = w.Add("sleepy", new(-2, 0), Body.TopDown(), new CircleCollider(0.2f)).Require<Body>();
+        var wakeful = w.Add("wakeful", new(2, 0), new Body { GravityScale = 0, CanSleep = false }, new CircleCollider(0.2f))
+            .Require<Body>();
+        for (int i = 0; i < 200; i++)
+            w.Step();
+        Assert.False(sleepy.Aether!.Awake);
+        Assert.True(wakeful.Aether!.Awake);
+    }
+
+    sealed class Near(float tolerance) : IEqualityComparer<Vector2>
+    {
+        public bool Equals(Vector2 a, Vector2 b) => Vector2.Distance(a, b) <= tolerance;
+
+        public int GetHashCode(Vector2 v) => 0;
+    }
 }

@@ -1,0 +1,31 @@
+using System.Numerics;
+using Halfsies.Engine;
+
+namespace Halfsies.Framework;
+
+/// <summary>A pill in a side's colour with an icon and a two-digit number ("07"); the number pops when it changes.</summary>
+public sealed class ScorePill : Component
+{
+    /// <summary>The pop of a change, as a part of the size, and its seconds.</summary>
+    const float Pop = 0.25f,
+        PopSeconds = 0.35f;
+
+    int value;
+
+    public required Label Number { get; init; }
+
+    public int Value
+    {
+        get => value;
+        set
+        {
+            bool changed = this.value != value;
+            this.value = value;
+            Number.Text = NumberUtil.Instance.NumToStringShow(value);
+            if (changed && IsActive)
+                Node.PunchScale(new Vector2(Pop, Pop), PopSeconds, vibrato: 5);
+        }
+    }
+
+    protected override void Awake() => Number.Text = NumberUtil.Instance.NumToStringShow(value);
+}
