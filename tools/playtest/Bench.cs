@@ -44,9 +44,9 @@ public static class Budget
 }
 
 /// <summary>
-/// Measures each game in the game host on a manual clock: how fast its rules run, how long a frame takes to update, draw
-/// and flush in a real window at 540 x 960 (on the CPU surface when no window can be opened), how long it takes to open,
-/// and how much one frame allocates.
+/// Measures each game on a manual clock: how long it takes to open from the app's home screen, how fast its rules run,
+/// how long a frame takes to update, draw and flush in a real window at 540 x 960 (on the CPU surface when no window can
+/// be opened), and how much one frame allocates.
 /// </summary>
 static class Bench
 {
@@ -59,14 +59,24 @@ static class Bench
     /// <summary>Game seconds after the round starts before frames are counted, so that one-off rasterising is left out.</summary>
     const double SettleSeconds = 1;
 
+    /// <summary>Game seconds that the home screen shows, drawn, before the first game is opened.</summary>
+    const double HomeSeconds = 1;
+
     public static int Run(string? only, TextWriter output)
     {
         var games = only == null ? GameRegistry.Games.Select(g => g.Name).ToList() : [only];
         using var errors = new ErrorLog();
         using var target = FrameTarget.Open();
-        WarmAsStartUp();
+        using var app = new AppDriver();
+        Home(app, target);
         if (games.FirstOrDefault(g => GameRegistry.Find(g) != null) is { } first)
-            Console.Error.WriteLine($"bench: {ColdOpen(first, target)}");
+        {
+            var other = GameRegistry.Games.FirstOrDefault(g => g.Name != first)?.Name ?? first;
+            double cold = Open(app, other, target);
+            Console.Error.WriteLine(
+                $"bench: {other}, the session's first game, opened in {cold:F1} ms while the code that every game shares compiled (not a budget)"
+            );
+        }
         int broken = 0;
         foreach (var game in games)
         {
@@ -75,7 +85,7 @@ static class Bench
                 errors.Add($"no game named '{game}'");
                 continue;
             }
-            var line = Measure(game, target);
+            var line = Measure(game, Open(app, game, target), target);
             output.WriteLine(line.ToJson());
             foreach (var problem in line.Broken())
             {
@@ -86,51 +96,54 @@ static class Bench
         return broken > 0 || errors.Count > 0 ? 1 : 0;
     }
 
-    /// <summary>What start-up has done behind its loading screen before any game can be tapped.</summary>
-    static void WarmAsStartUp()
+    /// <summary>Runs the app through its loading screen to the home screen, every frame drawn, as the window shows it.</summary>
+    static void Home(AppDriver app, FrameTarget target)
     {
-        Picture.Warm();
-        GameRegistry.WarmPictures();
+        var renderer = new Renderer();
+        void Frame()
+        {
+            app.Step();
+            if (app.Runner.Scene is { } scene)
+            {
+                target.Draw(scene, renderer);
+                target.Show();
+            }
+        }
+        double end = app.Time + AppDriver.StartUpLimitSeconds;
+        while (!app.AtHome && app.Time < end)
+            Frame();
+        app.Home();
+        end = app.Time + HomeSeconds;
+        while (app.Time < end)
+            Frame();
     }
 
     /// <summary>
-    /// Opens another game than the first measured once, as a session's first tap does, while the code that every game
-    /// shares is still being compiled; the later opens are timed as every other tap of a session sees them. Says how long it took.
+    /// Milliseconds from asking the app's game host to start the game, on the home screen, to the game's first frame drawn
+    /// and flushed, as a tap on the game's tile opens it; then back home.
     /// </summary>
-    static string ColdOpen(string measured, FrameTarget target)
+    static double Open(AppDriver app, string game, FrameTarget target)
     {
-        var other = GameRegistry.Games.FirstOrDefault(g => g.Name != measured)?.Name ?? measured;
-        var harness = new GameHarness(GameRegistry.Games);
+        var world = app.World ?? app.Home();
         var renderer = new Renderer();
-        target.Draw(harness.Scene, renderer);
-        double ms = Open(harness, other, renderer, target);
-        harness.Seconds(SettleSeconds);
-        target.Draw(harness.Scene, renderer);
-        harness.Host.ExitGame();
-        harness.Frames(2);
-        return $"{other}, opened first in a fresh process while the shared code compiles, took {ms:F1} ms (not a budget)";
-    }
-
-    /// <summary>Milliseconds from asking the host to start the game to its first frame drawn and flushed.</summary>
-    static double Open(GameHarness harness, string game, Renderer renderer, FrameTarget target)
-    {
         long t0 = Stopwatch.GetTimestamp();
-        if (!harness.Host.StartGame(game, Opponent.Easy, 1))
+        if (!world.Host.StartGame(game, Opponent.Easy, 1))
             throw new InvalidOperationException($"the game {game} could not be hosted");
-        harness.Scene.Tick();
-        target.Draw(harness.Scene, renderer);
+        app.Runner.Step();
+        target.Draw(app.Runner.Scene!, renderer);
         double ms = Stopwatch.GetElapsedTime(t0).TotalMilliseconds;
         target.Show();
+        world.Host.ExitGame();
+        app.Wait(HomeSeconds);
         return ms;
     }
 
-    static BenchLine Measure(string game, FrameTarget target)
+    static BenchLine Measure(string game, double openMs, FrameTarget target)
     {
         var harness = new GameHarness(GameRegistry.Games);
         var renderer = new Renderer();
-        target.Draw(harness.Scene, renderer);
-        double openMs = Open(harness, game, renderer, target);
-
+        if (!harness.Host.StartGame(game, Opponent.Easy, 1))
+            throw new InvalidOperationException($"the game {game} could not be hosted");
         harness.Until(() => harness.Play.IsGameStart, 10);
         var player = new RandomKeys(harness.Input, 1, bothSides: false);
         double start = harness.Scene.Clock.Time;
