@@ -51,6 +51,18 @@ sealed class StartUp : Component
 
     protected override void Start() => Run(Steps());
 
+    static void WarmGameSounds()
+    {
+        try
+        {
+            GameRegistry.WarmSounds();
+        }
+        catch (Exception e)
+        {
+            Log.Exception(e, "making the games' sounds");
+        }
+    }
+
     IEnumerator Steps()
     {
         ConfigData.IsFirstJoin = LocalStorageUtil.GetBool(LocalStorageKey.FirstJoinGame);
@@ -66,6 +78,8 @@ sealed class StartUp : Component
         Picture.Warm();
         GameRegistry.WarmPictures();
         Clips.Warm();
+        // The games' own clips take longer, so a worker makes them while the loading and home screens show.
+        _ = Task.Run(WarmGameSounds);
         yield return LanguageMg.Instance.GetLangJosn();
         int today = PublicUtils.Instance.GetDateDay();
         LocalStorageUtil.SetNumber(LocalStorageKey.OpenAdJoinDate, today);

@@ -113,6 +113,8 @@ static class Bench
         while (!app.AtHome && app.Time < end)
             Frame();
         app.Home();
+        // The player taps a game once start-up's worker has made the games' sounds; here the bench waits for it.
+        GameRegistry.WarmSounds();
         end = app.Time + HomeSeconds;
         while (app.Time < end)
             Frame();
