@@ -40,6 +40,7 @@ public sealed class App : IDisposable
             Settings = new ShellSettingsBinding(settings.DeviceKind),
             Catalogue = Catalogue,
             SceneStart = new SceneStartChores(Catalogue, Online.Http),
+            Feedback = new FeedbackBinding(Online.Http),
             Texts = ShellTexts.Current,
             Clock = Platform.Time,
         };
@@ -158,8 +159,7 @@ public sealed class App : IDisposable
     internal static GameResourceMg Resources()
     {
         var resources = new GameResourceMg();
-        resources.dialogList.AddRange(ShellTemplates.Dialogs);
-        resources.dialogList.Add(HomeTemplate.Template);
+        resources.dialogList.AddRange(ShellTemplates.All);
         resources.gamePrefabsList.AddRange(GameRegistry.Games);
         resources.bannerSprList.AddRange(GameRegistry.Banners);
         return resources;

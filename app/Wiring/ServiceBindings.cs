@@ -25,6 +25,16 @@ sealed class AdvertisingBinding(AdsMg ads) : IAdvertising
     }
 
     public void RefreshLoadInterstitial(float deltaSeconds) => ads.Admob.RefreshLoadInsterstitialAd(deltaSeconds);
+
+    public bool IsBannerLoaded => ads.Banner.IsLoad;
+
+    public bool IsInterstitialAdLoadEnd => ads.IsInterstitialAdLoadEnd;
+
+    public bool IsInterstitialVideoAdLoadEnd => ads.IsInterstitialVideoAdLoadEnd;
+
+    public void ShowRewardedInterstitialAd() => ads.InterstitialVideo.ShowRewardedInterstitialAd(null);
+
+    public void ShowVideo(Action success) => ads.ShowVideo(new BaseCallback(success: success), true);
 }
 
 /// <summary>The shell's analytics, sent through the run's analytics queue.</summary>
@@ -43,6 +53,31 @@ sealed class ShellSettingsBinding(DeviceKind device) : IShellSettings
     public bool IsAndroid => device == DeviceKind.Android;
 
     public void OnNetWork() => ConfigData.OnNetWork();
+
+    public bool IsShake
+    {
+        get => ConfigData.IsShake;
+        set => ConfigData.IsShake = value;
+    }
+
+    public bool IsFps
+    {
+        get => ConfigData.IsFps;
+        set => ConfigData.IsFps = value;
+    }
+
+    public void SetSound(bool on) => ConfigData.IsSound = on;
+
+    public void OpenPrivacy() => ConfigData.OpenYszc();
+
+    public void OpenTerms() => ConfigData.OpenTerms();
+}
+
+/// <summary>The feedback form's post, through the run's service client.</summary>
+sealed class FeedbackBinding(HttpMg http) : IFeedbackPoster
+{
+    public System.Collections.IEnumerator PostFeedback(string question, Action onReply, Action onFailed) =>
+        http.PostFeedback(question, System.Runtime.InteropServices.RuntimeInformation.OSDescription, _ => onReply(), _ => onFailed());
 }
 
 /// <summary>The services' flags: the deployment's build and device, the rest shared with the framework's run settings.</summary>

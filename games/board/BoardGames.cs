@@ -12,6 +12,7 @@ public static class BoardGames
         new(CatGame.Name, CatGame.Build),
         new(FoodieGame.Name, FoodieGame.Build),
         new(MusicGame.Name, MusicGame.Build),
+        new(CountFishGame.Name, CountFishGame.Build),
         new(AnswerGame.Name, AnswerGame.Build),
         new(FlopGame.Name, FlopGame.Build),
     ];
@@ -28,6 +29,8 @@ public static class BoardGames
         FoodieBanner.Big,
         MusicBanner.Tile,
         MusicBanner.Big,
+        CountFishBanner.Tile,
+        CountFishBanner.Big,
         AnswerBanner.Tile,
         AnswerBanner.Big,
         FlopBanner.Tile,

@@ -16,6 +16,8 @@ public class FeedbackTests : FrameworkTest
     public void AToastPopsInStaysPopsOutAndIsRemoved()
     {
         var (scene, _) = NewScene();
+        // Other tests register their own toast; this one uses the kit's.
+        Templates.Register(LoadPrefabs.Folder + TipsUtil.TemplateName, Kit.Toast);
         scene.Tick();
         TipsUtil.Instance.Msg("Lack ADS", " ", null, 2);
         var toast = TipsUtil.Instance._InfoTipsFrame!;

@@ -15,7 +15,8 @@ public static class FlopBanner
                     Banner.TileSize,
                     backs: [(new(-150, -100), -8), (new(150, -110), 6), (new(-150, 100), 5), (new(150, 110), -7), (new(0, -130), 3)],
                     pair: [(new(-60, 20), -6), (new(70, 10), 8)],
-                    pairScale: 1.3f
+                    pairScale: 1.3f,
+                    zoom: 0.7f
                 )
         );
 
@@ -38,20 +39,22 @@ public static class FlopBanner
                         (new(0, -180), 2),
                     ],
                     pair: [(new(-90, 30), -7), (new(90, 20), 9)],
-                    pairScale: 1.6f
+                    pairScale: 1.6f,
+                    zoom: 1
                 )
         );
 
-    static Node Build(Vector2 size, (Vector2 at, float deg)[] backs, (Vector2 at, float deg)[] pair, float pairScale)
+    static Node Build(Vector2 size, (Vector2 at, float deg)[] backs, (Vector2 at, float deg)[] pair, float pairScale, float zoom)
     {
         var banner = Banner.Frame(size);
         var (fill, cloth) = FlopGame.Cloth(size);
         fill.Tint = FlopGameMg.redColor;
         banner.Add(cloth);
+        var view = banner.Add(new Node("view") { Scale = new(zoom) });
         foreach (var (at, deg) in backs)
-            banner.Add(Card(FlopArt.Back, at, deg, 1));
+            view.Add(Card(FlopArt.Back, at, deg, 1));
         foreach (var (at, deg) in pair)
-            banner.Add(Card(FlopArt.Face(nameof(EFlopCardType.tt)), at, deg, pairScale));
+            view.Add(Card(FlopArt.Face(nameof(EFlopCardType.tt)), at, deg, pairScale));
         return banner;
     }
 
