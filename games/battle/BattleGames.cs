@@ -6,8 +6,22 @@ namespace Halfsies.Games.Battle;
 public static class BattleGames
 {
     public static IReadOnlyList<NodeTemplate> Games { get; } =
-    [new(TankGame.Name, TankGame.Build), new(OnlyOneGame.Name, OnlyOneGame.Build), new(MeteorGame.Name, MeteorGame.Build)];
+    [
+        new(TankGame.Name, TankGame.Build),
+        new(OnlyOneGame.Name, OnlyOneGame.Build),
+        new(MeteorGame.Name, MeteorGame.Build),
+        new(BrickGame.Name, BrickGame.Build),
+    ];
 
     public static IReadOnlyList<NodeTemplate> Banners { get; } =
-    [TankBanner.Tile, TankBanner.Big, OnlyOneBanner.Tile, OnlyOneBanner.Big, MeteorBanner.Tile, MeteorBanner.Big];
+    [
+        TankBanner.Tile,
+        TankBanner.Big,
+        OnlyOneBanner.Tile,
+        OnlyOneBanner.Big,
+        MeteorBanner.Tile,
+        MeteorBanner.Big,
+        BrickBanner.Tile,
+        BrickBanner.Big,
+    ];
 }

@@ -15,6 +15,8 @@ public static class BoardGames
         new(CountFishGame.Name, CountFishGame.Build),
         new(AnswerGame.Name, AnswerGame.Build),
         new(FlopGame.Name, FlopGame.Build),
+        new(WhackamoleGame.Name, WhackamoleGame.Build),
+        new(TicTacToe.ConnectionGame.Name, TicTacToe.ConnectionGame.Build),
     ];
 
     public static IReadOnlyList<NodeTemplate> Banners { get; } =
@@ -35,5 +37,9 @@ public static class BoardGames
         AnswerBanner.Big,
         FlopBanner.Tile,
         FlopBanner.Big,
+        WhackamoleBanner.Tile,
+        WhackamoleBanner.Big,
+        TicTacToe.ConnectionBanner.Tile,
+        TicTacToe.ConnectionBanner.Big,
     ];
 }
