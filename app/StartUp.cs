@@ -51,6 +51,18 @@ sealed class StartUp : Component
 
     protected override void Start() => Run(Steps());
 
+    static void WarmGameSounds()
+    {
+        try
+        {
+            GameRegistry.WarmSounds();
+        }
+        catch (Exception e)
+        {
+            Log.Exception(e, "making the games' sounds");
+        }
+    }
+
     IEnumerator Steps()
     {
         ConfigData.IsFirstJoin = LocalStorageUtil.GetBool(LocalStorageKey.FirstJoinGame);
@@ -61,10 +73,13 @@ sealed class StartUp : Component
         Online.Analytics.LogEvent("loadStep2");
         LanguageMg.Instance.Init();
         Online.Ads.InitAds(null);
-        // The vector reader's first use and the synthesised sounds are paid for here rather than in the first game, within
+        // The vector reader's first use, every game's pictures and the synthesised sounds are paid for here rather than in the first game, within
         // one frame, so that start-up takes as many frames on any machine.
         Picture.Warm();
+        GameRegistry.WarmPictures();
         Clips.Warm();
+        // The games' own clips take longer, so a worker makes them while the loading and home screens show.
+        _ = Task.Run(WarmGameSounds);
         yield return LanguageMg.Instance.GetLangJosn();
         int today = PublicUtils.Instance.GetDateDay();
         LocalStorageUtil.SetNumber(LocalStorageKey.OpenAdJoinDate, today);
