@@ -38,7 +38,7 @@ public sealed class App : IDisposable
             Match = new MatchMg(new Rng(runner.Seed)),
             Prefs = prefs,
             Analytics = analytics,
-            Ads = new AdvertisingBinding(Online.Ads),
+            Ads = new AdvertisingBinding(Online),
             Settings = new ShellSettingsBinding(settings),
             Skins = new SkinStoreBinding(),
             StartUp = new AppStartUp(Online, ArtAssemblies),

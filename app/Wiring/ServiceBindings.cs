@@ -9,8 +9,19 @@ using ShellMoment = Halfsies.Shell.EInterstitialShowType;
 namespace Halfsies.App;
 
 /// <summary>The shell's advertising calls, answered by the run's advertising policy.</summary>
-sealed class AdvertisingBinding(AdsMg ads) : IAdvertising
+sealed class AdvertisingBinding(OnlineServices online) : IAdvertising
 {
+    readonly AdsMg ads = online.Ads;
+
+    /// <summary>A rewarded video through the advertising layer; where nothing can draw one, the reward is given at once.</summary>
+    public void ShowVideo(Action success)
+    {
+        if (online.Presenter == null)
+            success();
+        else
+            ads.ShowVideo(new BaseCallback(success), true);
+    }
+
     public void ShowBanner() => ads.ShowBanner();
 
     public void HideBanner() => ads.HideBanner();
