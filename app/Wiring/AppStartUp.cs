@@ -24,6 +24,9 @@ sealed class AppStartUp(OnlineServices online, IReadOnlyList<Assembly> artAssemb
 
     public bool NoNetWork => ConfigData.NoNetWork;
 
+    /// <summary>The system's own answer: the stored settings clear the offline flag before the entry asks.</summary>
+    public bool IsInternetReachable => Platform.Reachability() != NetworkReachability.NotReachable;
+
     public void ProbeNetwork(bool againstServer)
     {
         if (againstServer)

@@ -1,5 +1,6 @@
 using System.Text.Json;
 using Halfsies.Engine;
+using Halfsies.Framework;
 using Halfsies.Framework.Skin;
 using Halfsies.Shell;
 
@@ -116,6 +117,28 @@ public sealed class StartUpTests : IDisposable
         var returning = again.Loading!;
         Assert.True(again.Until(() => again.AtHome, 20));
         Assert.False(returning.isAgree);
+    }
+
+    [Fact]
+    public void OfflineTheNoticeShowsTheFilesTextTheWelcomeToastFollowsAndHomeStillOpens()
+    {
+        var before = Platform.Reachability;
+        Platform.Reachability = () => NetworkReachability.NotReachable;
+        try
+        {
+            using var launch = new Launch(dir);
+            launch.Runner.Step();
+            var screen = launch.Loading!;
+            Assert.True(launch.Until(() => launch.App.Shell.StartUp.TextsLoaded && launch.Runner.RealTime > 0.5, 5));
+            Assert.True(screen.netWorkGo.Node.Active);
+            Assert.Equal("No network: playing offline", screen.netWorkGo.Text);
+            Assert.True(launch.Until(() => launch.AtHome, 20));
+            Assert.Contains(LoadScene.OfflineWelcome, launch.App.Shell.Toasts.Shown);
+        }
+        finally
+        {
+            Platform.Reachability = before;
+        }
     }
 
     [Fact]
