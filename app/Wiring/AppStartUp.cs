@@ -12,7 +12,7 @@ namespace Halfsies.App;
 sealed class AppStartUp(OnlineServices online, IReadOnlyList<Assembly> artAssemblies) : IStartUp
 {
     /// <summary>Pictures parsed in one frame of the warm-up: a few dozen milliseconds on a slow machine.</summary>
-    const int PicturesPerFrame = 6;
+    const int PicturesPerFrame = 8;
 
     public void InitAnalytics()
     {
@@ -75,7 +75,7 @@ sealed class AppStartUp(OnlineServices online, IReadOnlyList<Assembly> artAssemb
 
     /// <summary>
     /// The vector reader's first use and the kit's pictures in the first frame, then every picture that the shell and the
-    /// games carry, a few a frame, then every synthesised sound: a fixed number of frames on any machine.
+    /// games carry, red and blue, a few a frame, then every synthesised sound: a fixed number of frames on any machine.
     /// </summary>
     public IEnumerator Warm()
     {
@@ -84,7 +84,9 @@ sealed class AppStartUp(OnlineServices online, IReadOnlyList<Assembly> artAssemb
         var batch = new List<Picture>(PicturesPerFrame);
         foreach (var picture in Pictures(artAssemblies))
         {
+            // Blue's recolour is a picture of its own, parsed on its first use like the red one.
             batch.Add(picture);
+            batch.Add(picture.For(Side.Blue));
             if (batch.Count < PicturesPerFrame)
                 continue;
             Picture.Warm([.. batch]);
