@@ -37,6 +37,16 @@ sealed class AdvertisingBinding(OnlineServices online) : IAdvertising
     }
 
     public void RefreshLoadInterstitial(float deltaSeconds) => ads.Admob.RefreshLoadInsterstitialAd(deltaSeconds);
+
+    public bool IsBannerLoaded => ads.Banner.IsLoad;
+
+    public bool IsInterstitialAdLoadEnd => ads.IsInterstitialAdLoadEnd;
+
+    public bool IsInterstitialVideoAdLoadEnd => ads.IsInterstitialVideoAdLoadEnd;
+
+    public void ShowRewardedInterstitialAd() => ads.InterstitialVideo.ShowRewardedInterstitialAd(null);
+
+    public void ShowVideo(Action success) => ads.ShowVideo(new BaseCallback(success: success), true);
 }
 
 /// <summary>The shell's analytics, sent through the run's analytics queue.</summary>
