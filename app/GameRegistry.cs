@@ -18,6 +18,13 @@ public static class GameRegistry
     public static IReadOnlyList<NodeTemplate> Banners { get; } =
     [.. BattleGames.Banners, .. RaceGames.Banners, .. SportGames.Banners, .. BoardGames.Banners];
 
+    /// <summary>The families' assemblies, which carry the games' pictures.</summary>
+    public static IReadOnlyList<Assembly> Families { get; } =
+    [typeof(BattleGames).Assembly, typeof(RaceGames).Assembly, typeof(SportGames).Assembly, typeof(BoardGames).Assembly];
+
+    /// <summary>The game's template by its exact name, or none.</summary>
+    public static NodeTemplate? Find(string name) => Games.FirstOrDefault(g => g.Name == name);
+
     /// <summary>
     /// Reads and parses the pictures of every game and banner, so that opening a game pays only for its first rasters.
     /// Start-up calls it behind the loading screen.
@@ -46,7 +53,4 @@ public static class GameRegistry
 
     static IEnumerable<Assembly> GameAssemblies() =>
         Games.Concat(Banners).Select(t => t.Build.Method.DeclaringType?.Assembly).OfType<Assembly>().Distinct();
-
-    /// <summary>The game's template by its exact name, or none.</summary>
-    public static NodeTemplate? Find(string name) => Games.FirstOrDefault(g => g.Name == name);
 }

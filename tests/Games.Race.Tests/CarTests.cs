@@ -159,7 +159,8 @@ public class CarTests
         duel.Host.Frames(2);
         Assert.Equal(ECarState.Die, duel.Blue.CarState);
         Assert.Equal(-1, duel.Game.GardeEnemyVal);
-        Assert.Equal("00", duel.Label(false));
+        // A score below zero reads "0", as every score label writes it.
+        Assert.Equal("0", duel.Label(false));
         Assert.NotNull(duel.Game.gameBoxRt.FindDeep("ripple"));
         duel.Host.Seconds(1.2);
         Assert.Equal(0, duel.Blue.carRt.Scale.X, 2);

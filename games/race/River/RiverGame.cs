@@ -122,8 +122,8 @@ public static class RiverGame
                 blue = blue,
                 roadGroups = groups,
                 Keys = keys,
-                GardeText = new PillText(redPill, plain: true),
-                GardeEnemyText = new PillText(bluePill, plain: true),
+                GardeText = new PillText(redPill),
+                GardeEnemyText = new PillText(bluePill),
             }
         );
         return root;
