@@ -14,6 +14,17 @@ public sealed class ScorePill : Component
 
     public required Label Number { get; init; }
 
+    /// <summary>Shows the number as it is ("7"), for games whose scores have no leading zero.</summary>
+    public bool Plain
+    {
+        get;
+        set
+        {
+            field = value;
+            Show();
+        }
+    }
+
     public int Value
     {
         get => value;
@@ -21,11 +32,16 @@ public sealed class ScorePill : Component
         {
             bool changed = this.value != value;
             this.value = value;
-            Number.Text = NumberUtil.Instance.NumToStringShow(value);
+            Show();
             if (changed && IsActive)
                 Node.PunchScale(new Vector2(Pop, Pop), PopSeconds, vibrato: 5);
         }
     }
 
-    protected override void Awake() => Number.Text = NumberUtil.Instance.NumToStringShow(value);
+    protected override void Awake() => Show();
+
+    void Show() =>
+        Number.Text = Plain
+            ? value.ToString(System.Globalization.CultureInfo.InvariantCulture)
+            : NumberUtil.Instance.NumToStringShow(value);
 }

@@ -4,8 +4,7 @@ using Halfsies.Framework;
 namespace Halfsies.Shell;
 
 /// <summary>The kit's score pill as the score label of a game: the shell's score texts set its number.</summary>
-/// <param name="plain">Show the text as it is written ("7"), not in the pill's two-digit form ("07").</param>
-public sealed class PillText(ScorePill pill, bool plain = false) : ITextView
+public sealed class PillText(ScorePill pill) : ITextView
 {
     public ScorePill Pill => pill;
 
@@ -17,7 +16,7 @@ public sealed class PillText(ScorePill pill, bool plain = false) : ITextView
             bool number = int.TryParse(value, NumberStyles.Integer, CultureInfo.InvariantCulture, out int n);
             if (number)
                 pill.Value = n;
-            if (plain || !number)
+            else
                 pill.Number.Text = value;
         }
     }
