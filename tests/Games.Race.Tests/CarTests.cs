@@ -328,15 +328,16 @@ public class CarTests
     }
 
     [Theory]
-    [InlineData(2UL)]
-    [InlineData(3UL)]
-    [InlineData(4UL)]
-    [InlineData(5UL)]
-    [InlineData(6UL)]
-    [InlineData(7UL)]
-    public void KeysAloneBeatTheEasyComputer(ulong seed)
+    [InlineData(2UL, 60)]
+    [InlineData(3UL, 60)]
+    [InlineData(4UL, 60)]
+    [InlineData(5UL, 60)]
+    [InlineData(6UL, 60)]
+    [InlineData(7UL, 60)]
+    [InlineData(2UL, 30)]
+    public void KeysAloneBeatTheEasyComputer(ulong seed, int frameRate)
     {
-        var duel = new Duel(Opponent.Easy, seed: seed).Running();
+        var duel = new Duel(Opponent.Easy, frameRate, seed).Running();
         duel.Host.Until(
             () =>
             {
@@ -345,7 +346,7 @@ public class CarTests
             },
             120
         );
-        Shot(duel, $"ram-{seed}");
+        Shot(duel, $"ram-{seed}-{frameRate}");
         duel.Host.Seconds(2);
         Assert.True(duel.Game.GardeVal > duel.Game.GardeEnemyVal, $"red {duel.Game.GardeVal}, blue {duel.Game.GardeEnemyVal}\n");
     }
