@@ -308,6 +308,25 @@ public class CarTests
         }
     }
 
+    [Fact]
+    public void BothBannersBuildFromTheGamesPictures()
+    {
+        var duel = new Duel();
+        var banners = RaceGames.Banners.Where(b => b.Name.StartsWith(CarGame.Name, StringComparison.Ordinal)).ToList();
+        Assert.Equal([CarGame.Name, CarGame.Name + "Big"], banners.Select(b => b.Name));
+        foreach (var banner in banners)
+        {
+            var node = banner.Instantiate();
+            duel.Game.Node.Add(node);
+            duel.Host.Frames(1);
+            Assert.True(node.Children.Count > 3);
+            if (Environment.GetEnvironmentVariable("HALFSIES_SHOTS") is { Length: > 0 } dir)
+                duel.Host.SaveShot(Path.Combine(dir, banner.Name + ".png"));
+            node.Destroy();
+        }
+        Assert.Equal(0, Log.ErrorCount);
+    }
+
     /// <summary>A few lines of strategy: ram the computer's car from the side away from the nearer edge, into the water.</summary>
     static Vector2 Ram(Duel duel)
     {

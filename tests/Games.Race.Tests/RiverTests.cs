@@ -247,6 +247,25 @@ public class RiverTests
         Assert.True(blue.advance);
     }
 
+    [Fact]
+    public void BothBannersBuildFromTheGamesPictures()
+    {
+        var race = new Race();
+        var banners = RaceGames.Banners.Where(b => b.Name.StartsWith(RiverGame.Name, StringComparison.Ordinal)).ToList();
+        Assert.Equal([RiverGame.Name, RiverGame.Name + "Big"], banners.Select(b => b.Name));
+        foreach (var banner in banners)
+        {
+            var node = banner.Instantiate();
+            race.Game.Node.Add(node);
+            race.Host.Frames(1);
+            Assert.True(node.Children.Count > 3);
+            if (Environment.GetEnvironmentVariable("HALFSIES_SHOTS") is { Length: > 0 } dir)
+                race.Host.SaveShot(Path.Combine(dir, banner.Name + ".png"));
+            node.Destroy();
+        }
+        Assert.Equal(0, Log.ErrorCount);
+    }
+
     /// <summary>A few lines of strategy: before each lane (both river lanes at once), walk only if a look ahead finds it safe.</summary>
     static bool Advance(RiverRole me)
     {
