@@ -66,8 +66,9 @@ public static class RiverGame
         var root = new Node(Name);
         root.Stretch();
         root.Add(new Node("meadow") { Size = new(Scene.CanvasWidth, Scene.CanvasHeight) }).Add(RiverArt.Meadow);
-        var field = new Node("field") { Scale = new(Scene.UnitsPerWorld, Scene.UnitsPerWorld) };
+        var field = new Node("field");
         root.Add(field);
+        root.Add(new RiverScale { target = field });
 
         var redLanes = new List<RiverRoad>();
         var blueLanes = new List<RiverRoad>();
