@@ -309,6 +309,25 @@ public class CarTests
         }
     }
 
+    [Fact]
+    public void BothBannersBuildFromTheGamesPictures()
+    {
+        var duel = new Duel();
+        var banners = RaceGames.Banners.Where(b => b.Name.StartsWith(CarGame.Name, StringComparison.Ordinal)).ToList();
+        Assert.Equal([CarGame.Name, CarGame.Name + "Big"], banners.Select(b => b.Name));
+        foreach (var banner in banners)
+        {
+            var node = banner.Instantiate();
+            duel.Game.Node.Add(node);
+            duel.Host.Frames(1);
+            Assert.True(node.Children.Count > 3);
+            if (Environment.GetEnvironmentVariable("HALFSIES_SHOTS") is { Length: > 0 } dir)
+                duel.Host.SaveShot(Path.Combine(dir, banner.Name + ".png"));
+            node.Destroy();
+        }
+        Assert.Equal(0, Log.ErrorCount);
+    }
+
     /// <summary>A few lines of strategy: ram the computer's car from the side away from the nearer edge, into the water.</summary>
     static Vector2 Ram(Duel duel)
     {
@@ -329,15 +348,16 @@ public class CarTests
     }
 
     [Theory]
-    [InlineData(2UL)]
-    [InlineData(3UL)]
-    [InlineData(4UL)]
-    [InlineData(5UL)]
-    [InlineData(6UL)]
-    [InlineData(7UL)]
-    public void KeysAloneBeatTheEasyComputer(ulong seed)
+    [InlineData(2UL, 60)]
+    [InlineData(3UL, 60)]
+    [InlineData(4UL, 60)]
+    [InlineData(5UL, 60)]
+    [InlineData(6UL, 60)]
+    [InlineData(7UL, 60)]
+    [InlineData(2UL, 30)]
+    public void KeysAloneBeatTheEasyComputer(ulong seed, int frameRate)
     {
-        var duel = new Duel(Opponent.Easy, seed: seed).Running();
+        var duel = new Duel(Opponent.Easy, frameRate, seed).Running();
         duel.Host.Until(
             () =>
             {
@@ -346,7 +366,7 @@ public class CarTests
             },
             120
         );
-        Shot(duel, $"ram-{seed}");
+        Shot(duel, $"ram-{seed}-{frameRate}");
         duel.Host.Seconds(2);
         Assert.True(duel.Game.GardeVal > duel.Game.GardeEnemyVal, $"red {duel.Game.GardeVal}, blue {duel.Game.GardeEnemyVal}\n");
     }

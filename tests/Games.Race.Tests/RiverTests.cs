@@ -247,29 +247,62 @@ public class RiverTests
         Assert.True(blue.advance);
     }
 
-    /// <summary>A few lines of strategy: before each lane, walk only when its forecast (both river lanes together) is safe.</summary>
+    [Fact]
+    public void BothBannersBuildFromTheGamesPictures()
+    {
+        var race = new Race();
+        var banners = RaceGames.Banners.Where(b => b.Name.StartsWith(RiverGame.Name, StringComparison.Ordinal)).ToList();
+        Assert.Equal([RiverGame.Name, RiverGame.Name + "Big"], banners.Select(b => b.Name));
+        foreach (var banner in banners)
+        {
+            var node = banner.Instantiate();
+            race.Game.Node.Add(node);
+            race.Host.Frames(1);
+            Assert.True(node.Children.Count > 3);
+            if (Environment.GetEnvironmentVariable("HALFSIES_SHOTS") is { Length: > 0 } dir)
+                race.Host.SaveShot(Path.Combine(dir, banner.Name + ".png"));
+            node.Destroy();
+        }
+        Assert.Equal(0, Log.ErrorCount);
+    }
+
+    /// <summary>A few lines of strategy: before each lane (both river lanes at once), walk only if a look ahead finds it safe.</summary>
     static bool Advance(RiverRole me)
     {
-        float x = me.role.X,
-            y = me.role.Y;
+        float y = me.role.Y;
         var lanes = me.Roads.Where(l => l.SafePosY(true) > y).ToList();
         if (lanes.Count == 0)
             return true;
-        if (y < lanes[0].SafePosY(false) - 0.02f)
+        // Far from the next lane, or already on it: walk on. Close before it: look ahead.
+        float before = lanes[0].SafePosY(false);
+        if (y < before - 0.06f || y > before + RiverGameConfig.SafeDis * 0.8f)
             return true;
-        if (y > lanes[0].SafePosY(false) + 0.01f)
-            return true;
-        var ahead = lanes[0].IsRiver ? lanes.Where(l => l.IsRiver) : lanes.Take(1);
-        return ahead.All(l => l.CanSafeCross(x, y, true, out _));
+        var ahead = lanes[0].IsRiver ? lanes.Where(l => l.IsRiver).ToList() : lanes.Take(1).ToList();
+        float seconds = (ahead[^1].SafePosY(true) - y) / RiverGameConfig.RoleVelocity;
+        for (float t = 0; t <= seconds; t += 0.05f)
+        {
+            var at = new Vector2(me.role.X, y + t * RiverGameConfig.RoleVelocity);
+            foreach (var lane in ahead)
+            {
+                var xs = lane.LiveTrans.Select(item => item.X - lane.XDir * lane.Speed * t).ToList();
+                bool safe = lane.IsRiver
+                    ? MathF.Abs(at.Y - lane.Node.Y) > lane.roadWidth / 2 || xs.Any(x => MathF.Abs(x - at.X) < lane.TransLength / 2 - 0.1f)
+                    : !xs.Any(x => RiverRoad.CrossIs(new Vector2(x, lane.Node.Y), lane.templateSize + new Vector2(0.3f, 0), at));
+                if (!safe)
+                    return false;
+            }
+        }
+        return true;
     }
 
     [Theory]
-    [InlineData(1UL)]
-    [InlineData(2UL)]
-    [InlineData(3UL)]
-    public void KeysAloneBeatTheEasyComputer(ulong seed)
+    [InlineData(1UL, 60)]
+    [InlineData(2UL, 60)]
+    [InlineData(3UL, 60)]
+    [InlineData(1UL, 30)]
+    public void KeysAloneBeatTheEasyComputer(ulong seed, int frameRate)
     {
-        var race = new Race(Opponent.Easy, seed: seed).Started();
+        var race = new Race(Opponent.Easy, frameRate, seed).Started();
         race.Host.Until(
             () =>
             {

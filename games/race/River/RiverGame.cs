@@ -15,17 +15,17 @@ public static class RiverGame
     public const string Name = "RiverGame";
 
     /// <summary>Where each hedgehog starts and where its goal line is, in world units from the middle.</summary>
-    public const float StartY = 4.6f,
+    public const float StartY = 4.55f,
         FlagY = 0.35f;
 
-    /// <summary>The flag pole's place across, in world units.</summary>
-    const float FlagX = 2.2f;
+    /// <summary>The flag pole's place across, in world units: just beside the crosser's path, ahead of it.</summary>
+    const float FlagX = 0.6f;
 
     /// <summary>How far the flag picture's middle stands above the pole's foot, in canvas units.</summary>
     const float FlagRise = 76;
 
     /// <summary>The lanes, from the start towards the middle: height, river or road, and the way red's runs (1: leftwards).</summary>
-    static readonly (float y, bool river, int dir)[] Lanes = [(3.9f, false, 1), (2.7f, false, -1), (1.6f, true, 1), (1.0f, true, -1)];
+    static readonly (float y, bool river, int dir)[] Lanes = [(3.8f, false, 1), (2.6f, false, -1), (1.6f, true, 1), (1.0f, true, -1)];
 
     /// <summary>A car's and a log's size, in world units.</summary>
     public static readonly Vector2 CarSize = new(0.8f, 0.4f),
@@ -42,11 +42,14 @@ public static class RiverGame
         LogTimes = new(2.2f, 3.2f);
 
     /// <summary>Hold buttons: size and centre from the screen's middle (red's; blue's turned half round), in canvas units.</summary>
-    const float ButtonSize = 170;
+    const float ButtonSize = 140;
 
-    static readonly Vector2 AdvanceAt = new(345, -840),
-        BackAt = new(-345, -840),
-        PillAt = new(-240, -64);
+    static readonly Vector2 AdvanceAt = new(345, -885),
+        BackAt = new(-345, -885),
+        PillAt = new(-330, -64);
+
+    /// <summary>The hedgehog's picture, scaled so that its body matches the crosser's contact square.</summary>
+    const float HedgehogScale = 0.88f;
 
     /// <summary>Draw order within the field.</summary>
     const int LaneOrder = 0,
@@ -63,8 +66,9 @@ public static class RiverGame
         var root = new Node(Name);
         root.Stretch();
         root.Add(new Node("meadow") { Size = new(Scene.CanvasWidth, Scene.CanvasHeight) }).Add(RiverArt.Meadow);
-        var field = new Node("field") { Scale = new(Scene.UnitsPerWorld, Scene.UnitsPerWorld) };
+        var field = new Node("field");
         root.Add(field);
+        root.Add(new RiverScale { target = field });
 
         var redLanes = new List<RiverRoad>();
         var blueLanes = new List<RiverRoad>();
@@ -209,7 +213,7 @@ public static class RiverGame
         var start = new Vector2(0, s * StartY);
         var role = new Node(prefix + "Role") { Position = start, SortOrder = RoleOrder };
         // Blue's hedgehog faces down the screen, its way forward.
-        var look = new Node("look") { Size = WorldSize(RiverArt.Hedgehog), Rotation = isRed ? 0 : 180 };
+        var look = new Node("look") { Size = WorldSize(RiverArt.Hedgehog) * HedgehogScale, Rotation = isRed ? 0 : 180 };
         look.Add(RiverArt.Hedgehog.For(side));
         role.Add(look);
         holder.Add(role);
