@@ -63,9 +63,8 @@ public static class SnowballGame
         gameBox.Add(new Node("bankLeft") { Position = new(-BankX, 0), SortOrder = BankOrder }).Add(SnowballArt.Bank);
         gameBox.Add(new Node("bankRight") { Position = new(BankX, 0), SortOrder = BankOrder }).Add(SnowballArt.Bank);
 
-        var ice = Color.Hex("#9FCBE6");
-        var redStick = BattleHud.Stick(Side.Red, new(0.5f, 0), new(0, StickInset), ice);
-        var blueStick = BattleHud.Stick(Side.Blue, new(0.5f, 1), new(0, -StickInset), ice);
+        var redStick = BattleHud.Stick(Side.Red, new(0.5f, 0), new(0, StickInset));
+        var blueStick = BattleHud.Stick(Side.Blue, new(0.5f, 1), new(0, -StickInset));
         var red = Car(Side.Red, redStick);
         var blue = Car(Side.Blue, blueStick);
         gameBox.Add(red.Node);
