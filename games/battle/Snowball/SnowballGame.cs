@@ -49,7 +49,9 @@ public static class SnowballGame
         BurstOrder = 30;
 
     static readonly Color Snow = Color.Hex("#FFFFFF");
-    static readonly Color Water = Color.Hex("#2B4F78");
+
+    /// <summary>Powder thrown up by a ball: a shade darker than fresh snow, so that it reads on the pale ice.</summary>
+    static readonly Color Powder = Color.Hex("#A9CDE6");
 
     public static Node Build()
     {
@@ -154,7 +156,7 @@ public static class SnowballGame
                 StartSize = new(10, 22),
                 Drag = 2,
                 WorldSpace = true,
-                ColorOverLife = Gradient.FadeOut(Snow.WithAlpha(0.85f)),
+                ColorOverLife = Gradient.FadeOut(Powder.WithAlpha(0.9f)),
                 Hittable = false,
             }
         );
@@ -165,8 +167,8 @@ public static class SnowballGame
                     Time = 0.22f,
                     StartWidth = 70,
                     EndWidth = 0,
-                    StartColor = Snow.WithAlpha(0.7f),
-                    EndColor = Snow.WithAlpha(0),
+                    StartColor = Powder.WithAlpha(0.8f),
+                    EndColor = Powder.WithAlpha(0),
                 }
             );
         var centre = new Vector2(0, held ? BallCentre : 0);
