@@ -164,8 +164,9 @@ public static class SnowballGame
             ball.Add(
                 new Trail
                 {
-                    Time = 0.22f,
-                    StartWidth = 70,
+                    // Long enough to reach out from behind the ball.
+                    Time = 0.45f,
+                    StartWidth = 90,
                     EndWidth = 0,
                     StartColor = Powder.WithAlpha(0.8f),
                     EndColor = Powder.WithAlpha(0),
