@@ -72,7 +72,6 @@ public static class BombGame
         gameBox.Add(new Node("ground") { SortOrder = GroundOrder, Size = BattleWalls.BoardSize }).Add(BombArt.Ground);
         BattleWalls.AddAround(gameBox, "Wall");
 
-        var sand = Color.Hex("#D9A95F");
         var redStick = BattleHud.Stick(Side.Red, new(0.5f, 0), new(0, StickInset));
         var blueStick = BattleHud.Stick(Side.Blue, new(0.5f, 1), new(0, -StickInset));
         var red = Role(Side.Red, redStick);

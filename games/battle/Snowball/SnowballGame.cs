@@ -49,7 +49,9 @@ public static class SnowballGame
         BurstOrder = 30;
 
     static readonly Color Snow = Color.Hex("#FFFFFF");
-    static readonly Color Water = Color.Hex("#2B4F78");
+
+    /// <summary>Powder thrown up by a ball: a shade darker than fresh snow, so that it reads on the pale ice.</summary>
+    static readonly Color Powder = Color.Hex("#A9CDE6");
 
     public static Node Build()
     {
@@ -63,7 +65,6 @@ public static class SnowballGame
         gameBox.Add(new Node("bankLeft") { Position = new(-BankX, 0), SortOrder = BankOrder }).Add(SnowballArt.Bank);
         gameBox.Add(new Node("bankRight") { Position = new(BankX, 0), SortOrder = BankOrder }).Add(SnowballArt.Bank);
 
-        var ice = Color.Hex("#9FCBE6");
         var redStick = BattleHud.Stick(Side.Red, new(0.5f, 0), new(0, StickInset));
         var blueStick = BattleHud.Stick(Side.Blue, new(0.5f, 1), new(0, -StickInset));
         var red = Car(Side.Red, redStick);
@@ -155,7 +156,7 @@ public static class SnowballGame
                 StartSize = new(10, 22),
                 Drag = 2,
                 WorldSpace = true,
-                ColorOverLife = Gradient.FadeOut(Snow.WithAlpha(0.85f)),
+                ColorOverLife = Gradient.FadeOut(Powder.WithAlpha(0.9f)),
                 Hittable = false,
             }
         );
@@ -163,11 +164,12 @@ public static class SnowballGame
             ball.Add(
                 new Trail
                 {
-                    Time = 0.22f,
-                    StartWidth = 70,
+                    // Long enough to reach out from behind the ball.
+                    Time = 0.45f,
+                    StartWidth = 90,
                     EndWidth = 0,
-                    StartColor = Snow.WithAlpha(0.7f),
-                    EndColor = Snow.WithAlpha(0),
+                    StartColor = Powder.WithAlpha(0.8f),
+                    EndColor = Powder.WithAlpha(0),
                 }
             );
         var centre = new Vector2(0, held ? BallCentre : 0);
