@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Reflection;
+using System.Runtime.CompilerServices;
 using Halfsies.Engine;
 using Halfsies.Framework;
 using Halfsies.Framework.Language;
@@ -75,10 +76,14 @@ sealed class AppStartUp(OnlineServices online, IReadOnlyList<Assembly> artAssemb
 
     /// <summary>
     /// The vector reader's first use and the kit's pictures in the first frame, then every picture that the shell and the
-    /// games carry, red and blue, a few a frame, then every synthesised sound: a fixed number of frames on any machine.
+    /// games carry, red and blue, a few a frame, then the interface's clips and each table of game sounds in a frame of
+    /// its own: a fixed number of frames on any machine.
     /// </summary>
     public IEnumerator Warm()
     {
+        // The music takes most of a second to make: a worker makes it while the pictures are read, and the sequence waits
+        // for it in a fixed frame, so that the count of frames stays the same.
+        var music = Task.Run(() => Clips.Load(InterfaceSounds.Music));
         Kit.Warm();
         yield return null;
         var batch = new List<Picture>(PicturesPerFrame);
@@ -94,8 +99,30 @@ sealed class AppStartUp(OnlineServices online, IReadOnlyList<Assembly> artAssemb
             yield return null;
         }
         Picture.Warm([.. batch]);
+        music.Wait();
+        foreach (var clip in Enum.GetValues<ESoundName>().Select(InterfaceSounds.Path))
+        {
+            yield return null;
+            Clips.Load(clip);
+        }
         Clips.Warm();
+        foreach (var sounds in SoundTables(artAssemblies))
+        {
+            yield return null;
+            RuntimeHelpers.RunClassConstructor(sounds.TypeHandle);
+        }
     }
+
+    /// <summary>The static classes that synthesise their clips into fields when first touched: a game's or the shell's sounds.</summary>
+    internal static IEnumerable<Type> SoundTables(IEnumerable<Assembly> assemblies) =>
+        assemblies
+            .SelectMany(a => a.GetTypes())
+            .Where(t =>
+                t is { IsAbstract: true, IsSealed: true }
+                && t.GetFields(BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic)
+                    .Any(f => f.FieldType == typeof(Clip) || f.FieldType == typeof(Clip[]))
+            )
+            .OrderBy(t => t.FullName, StringComparer.Ordinal);
 
     /// <summary>Every picture embedded in the assemblies, by the names that their code loads them with.</summary>
     internal static IEnumerable<Picture> Pictures(IEnumerable<Assembly> assemblies)
