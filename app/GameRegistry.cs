@@ -1,4 +1,3 @@
-using System.Reflection;
 using Halfsies.Games.Battle;
 using Halfsies.Games.Board;
 using Halfsies.Games.Race;
@@ -15,10 +14,6 @@ public static class GameRegistry
 
     public static IReadOnlyList<NodeTemplate> Banners { get; } =
     [.. BattleGames.Banners, .. RaceGames.Banners, .. SportGames.Banners, .. BoardGames.Banners];
-
-    /// <summary>The families' assemblies, which carry the games' pictures.</summary>
-    public static IReadOnlyList<Assembly> Families { get; } =
-    [typeof(BattleGames).Assembly, typeof(RaceGames).Assembly, typeof(SportGames).Assembly, typeof(BoardGames).Assembly];
 
     /// <summary>The game's template by its exact name, or none.</summary>
     public static NodeTemplate? Find(string name) => Games.FirstOrDefault(g => g.Name == name);
