@@ -1,6 +1,5 @@
 using System.Collections;
 using System.Reflection;
-using System.Runtime.CompilerServices;
 using Halfsies.Engine;
 using Halfsies.Framework;
 using Halfsies.Framework.Language;
@@ -76,14 +75,14 @@ sealed class AppStartUp(OnlineServices online, IReadOnlyList<Assembly> artAssemb
 
     /// <summary>
     /// The vector reader's first use and the kit's pictures in the first frame, then every picture that the shell and the
-    /// games carry, red and blue, a few a frame, then the interface's clips and each table of game sounds in a frame of
-    /// its own: a fixed number of frames on any machine.
+    /// games carry, red and blue, a few a frame, then the interface's clips one a frame: a fixed number of frames on any
+    /// machine. The interface music and the games' clips take longest, so workers make them meanwhile; the sequence
+    /// waits for the music in a fixed frame, and a game opened before its clips are made waits for its own only.
     /// </summary>
     public IEnumerator Warm()
     {
-        // The music takes most of a second to make: a worker makes it while the pictures are read, and the sequence waits
-        // for it in a fixed frame, so that the count of frames stays the same.
         var music = Task.Run(() => Clips.Load(InterfaceSounds.Music));
+        _ = Task.Run(WarmGameSounds);
         Kit.Warm();
         yield return null;
         var batch = new List<Picture>(PicturesPerFrame);
@@ -106,23 +105,19 @@ sealed class AppStartUp(OnlineServices online, IReadOnlyList<Assembly> artAssemb
             Clips.Load(clip);
         }
         Clips.Warm();
-        foreach (var sounds in SoundTables(artAssemblies))
-        {
-            yield return null;
-            RuntimeHelpers.RunClassConstructor(sounds.TypeHandle);
-        }
     }
 
-    /// <summary>The static classes that synthesise their clips into fields when first touched: a game's or the shell's sounds.</summary>
-    internal static IEnumerable<Type> SoundTables(IEnumerable<Assembly> assemblies) =>
-        assemblies
-            .SelectMany(a => a.GetTypes())
-            .Where(t =>
-                t is { IsAbstract: true, IsSealed: true }
-                && t.GetFields(BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic)
-                    .Any(f => f.FieldType == typeof(Clip) || f.FieldType == typeof(Clip[]))
-            )
-            .OrderBy(t => t.FullName, StringComparer.Ordinal);
+    static void WarmGameSounds()
+    {
+        try
+        {
+            GameRegistry.WarmSounds();
+        }
+        catch (Exception e)
+        {
+            Log.Exception(e, "making the games' sounds");
+        }
+    }
 
     /// <summary>Every picture embedded in the assemblies, by the names that their code loads them with.</summary>
     internal static IEnumerable<Picture> Pictures(IEnumerable<Assembly> assemblies)
