@@ -37,6 +37,14 @@ sealed class AdvertisingBinding(OnlineServices online) : IAdvertising
     }
 
     public void RefreshLoadInterstitial(float deltaSeconds) => ads.Admob.RefreshLoadInsterstitialAd(deltaSeconds);
+
+    public bool IsBannerLoaded => ads.Banner.IsLoad;
+
+    public bool IsInterstitialAdLoadEnd => ads.IsInterstitialAdLoadEnd;
+
+    public bool IsInterstitialVideoAdLoadEnd => ads.IsInterstitialVideoAdLoadEnd;
+
+    public void ShowRewardedInterstitialAd() => ads.InterstitialVideo.ShowRewardedInterstitialAd(null);
 }
 
 /// <summary>The shell's analytics, sent through the run's analytics queue.</summary>

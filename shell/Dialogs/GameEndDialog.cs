@@ -1,5 +1,6 @@
 using System.Collections;
 using Halfsies.Engine;
+using Halfsies.Framework;
 
 namespace Halfsies.Shell;
 
@@ -36,6 +37,9 @@ public sealed class GameEndDialog : ViewBase
 
     /// <summary>The winner's figure of each side; the winner's is shown.</summary>
     public (Node red, Node blue)? winnerPictures { get; init; }
+
+    /// <summary>Where the confetti bursts from, in the celebration's box.</summary>
+    static readonly System.Numerics.Vector2 ConfettiAt = new(0, 120);
 
     /// <summary>The cheer as the celebration starts.</summary>
     public Clip? CheerSound { get; init; }
@@ -88,6 +92,7 @@ public sealed class GameEndDialog : ViewBase
                 winAniBoxRt.Scale = new(0.4f);
                 winAniBoxRt.ScaleTo(1, 0.45f).WithEase(Ease.OutBack);
                 Sound(CheerSound);
+                Kit.Confetti(winAniBoxRt, ConfettiAt);
                 // Blue plays from the top, so its celebration faces it.
                 if (!isRedWin)
                     winAniBoxRt.Rotation = 180;

@@ -1,19 +1,11 @@
-using System.Numerics;
 using Halfsies.Engine;
+using Halfsies.Framework;
 
 namespace Halfsies.Shell;
 
-/// <summary>Short notices that drop in at the top of the screen, stand a while and rise away, one above the other's place.</summary>
+/// <summary>Short notices, shown with the kit's toast on the scene that is on screen.</summary>
 public sealed class Toasts
 {
-    /// <summary>Seconds to drop in and to rise away.</summary>
-    public const float SlideSeconds = 0.3f;
-
-    /// <summary>How far below the top edge a notice stands, in canvas units.</summary>
-    const float TopInset = 260;
-
-    static readonly Vector2 Size = new(860, 170);
-
     readonly List<Node> layers = [];
 
     /// <summary>The node that notices are shown on: the one of the scene on screen now; none shows nothing.</summary>
@@ -43,37 +35,8 @@ public sealed class Toasts
         Shown.Add(text);
         if (Layer is not { IsDestroyed: false } layer)
             return;
-        var toast = new Node("toast")
-        {
-            Anchor = new(0.5f, 1),
-            Size = Size,
-            Position = new(0, Size.Y),
-        };
-        toast.Add(new Sprite(Look.Card(Size, Tone.Cream.Base, radius: 70)));
-        toast.Add(Look.Pic("icon", Look.Icon("heart"), new(86, 86), new(-Size.X / 2 + 90, 6)));
-        string shown = string.IsNullOrWhiteSpace(title) ? text : title + "  " + text;
-        Look.TextNode(toast, "text", shown, new(Size.X - 220, 100), new(50, 6), 48, onColour: false);
-        layer.Add(toast);
-        toast.Add(new ToastLife { Seconds = seconds });
+        TipsUtil.Instance.Msg(text, string.IsNullOrWhiteSpace(title) ? "" : title, layer, seconds);
         if (SoundOn() && layer.Scene is { } scene)
             scene.Audio.Play(ShellSounds.Chime);
-    }
-
-    sealed class ToastLife : Component
-    {
-        public required float Seconds { get; init; }
-
-        protected override void Start()
-        {
-            Node.MoveTo(new(0, -TopInset), SlideSeconds).WithEase(Ease.OutBack);
-            After(
-                SlideSeconds + Seconds,
-                () =>
-                {
-                    Node.MoveTo(new(0, Size.Y), SlideSeconds).WithEase(Ease.InBack);
-                    Node.FadeTo(0, SlideSeconds).Then(Node.Destroy);
-                }
-            );
-        }
     }
 }

@@ -1,16 +1,17 @@
 using System.Globalization;
 using System.Numerics;
 using Halfsies.Engine;
+using Halfsies.Framework;
 
 namespace Halfsies.Shell;
 
 /// <summary>A colour family: the base tone, one darker tone and one highlight.</summary>
 public readonly record struct Tone(Color Base, Color Dark, Color Light)
 {
-    public static readonly Tone Sun = new(Color.Hex("#FFC83D"), Color.Hex("#F09A1F"), Color.Hex("#FFE68F"));
-    public static readonly Tone Grass = new(Color.Hex("#3DD66B"), Color.Hex("#1FA850"), Color.Hex("#9BF0AE"));
-    public static readonly Tone Grape = new(Color.Hex("#7B61FF"), Color.Hex("#5640D1"), Color.Hex("#B3A4FF"));
-    public static readonly Tone Cream = new(Color.Hex("#FFF6E3"), Color.Hex("#EBD7B5"), Color.White);
+    public static readonly Tone Sun = new(KitColors.Yellow, KitColors.YellowDark, KitColors.YellowLight);
+    public static readonly Tone Grass = new(KitColors.Green, KitColors.GreenDark, KitColors.GreenLight);
+    public static readonly Tone Grape = new(KitColors.Purple, KitColors.PurpleDark, KitColors.PurpleLight);
+    public static readonly Tone Cream = new(KitColors.Cream, KitColors.CreamDark, KitColors.White);
     public static readonly Tone Red = new(PlayerPalette.RedBase, PlayerPalette.RedDark, PlayerPalette.RedLight);
     public static readonly Tone Blue = new(PlayerPalette.BlueBase, PlayerPalette.BlueDark, PlayerPalette.BlueLight);
     public static readonly Tone Slate = new(Color.Hex("#859DAC"), Color.Hex("#5E7485"), Color.Hex("#C3D2DB"));
@@ -18,17 +19,8 @@ public readonly record struct Tone(Color Base, Color Dark, Color Light)
     public static Tone Of(Side side) => side == Side.Red ? Red : Blue;
 }
 
-/// <summary>How a mascot's face looks.</summary>
-public enum Mood
-{
-    Happy,
-    Cheer,
-    Calm,
-    Sad,
-}
-
 /// <summary>
-/// The shell's own chunky pieces: pill buttons, cream panels, mascots with moods, icons and text. Every picture is SVG
+/// The shell's own chunky pieces: pill buttons, cream panels, icons and text (the mascots are the kit's). Every picture is SVG
 /// made here and kept once per size; a piece is a small tree that a template adds where it wants it.
 /// </summary>
 public static class Look
@@ -36,7 +28,7 @@ public static class Look
     public static readonly Color Ink = Palette.Ink;
 
     /// <summary>The home's night sky behind the list.</summary>
-    public static readonly Color Night = Color.Hex("#2F2A5C");
+    public static readonly Color Night = KitColors.Night;
 
     /// <summary>The darker band of the night sky, under the buttons.</summary>
     public static readonly Color NightDark = Color.Hex("#221E45");
@@ -217,74 +209,8 @@ public static class Look
         return node;
     }
 
-    /// <summary>A round mascot of a side with a headband, in a mood.</summary>
-    public static Picture Mascot(Side side, Mood mood)
-    {
-        var red = Cached($"mascot{mood}", () => MascotSvg(mood));
-        return side == Side.Red ? red : Cached($"mascot{mood}Blue", () => red.For(Side.Blue).Svg);
-    }
-
-    static string MascotSvg(Mood mood)
-    {
-        var (b, d, l) = (H(Tone.Red.Base), H(Tone.Red.Dark), H(Tone.Red.Light));
-        string ink = H(Ink);
-        string line = $"stroke=\"{ink}\" stroke-width=\"8\" stroke-linejoin=\"round\" stroke-linecap=\"round\"";
-        string eyes = mood switch
-        {
-            Mood.Cheer => $"""
-                <path d="M-48 -6q18-22 36 0" fill="none" {line}/>
-                <path d="M12 -6q18-22 36 0" fill="none" {line}/>
-                """,
-            Mood.Sad => $"""
-                <ellipse cx="-30" cy="0" rx="17" ry="19" fill="#fff" stroke="{ink}" stroke-width="6"/>
-                <ellipse cx="30" cy="0" rx="17" ry="19" fill="#fff" stroke="{ink}" stroke-width="6"/>
-                <circle cx="-30" cy="6" r="9" fill="{ink}"/><circle cx="30" cy="6" r="9" fill="{ink}"/>
-                <path d="M-50 -26l30 8M50 -26l-30 8" fill="none" {line}/>
-                """,
-            _ => $"""
-                <ellipse cx="-30" cy="-4" rx="20" ry="23" fill="#fff" stroke="{ink}" stroke-width="6"/>
-                <ellipse cx="30" cy="-4" rx="20" ry="23" fill="#fff" stroke="{ink}" stroke-width="6"/>
-                <circle cx="-25" cy="-2" r="11" fill="{ink}"/><circle cx="35" cy="-2" r="11" fill="{ink}"/>
-                <circle cx="-28" cy="-7" r="4" fill="#fff"/><circle cx="32" cy="-7" r="4" fill="#fff"/>
-                """,
-        };
-        string mouth = mood switch
-        {
-            Mood.Cheer => $"""
-                <path d="M-34 24Q0 30 34 24Q30 68 0 68Q-30 68-34 24Z" fill="{ink}"/>
-                <path d="M-16 58Q0 46 16 58Q0 68-16 58Z" fill="#FF8FA3"/>
-                """,
-            Mood.Happy => $"""
-                <path d="M-28 28Q0 34 28 28Q24 60 0 60Q-24 60-28 28Z" fill="{ink}"/>
-                <path d="M-13 52Q0 42 13 52Q0 62-13 52Z" fill="#FF8FA3"/>
-                """,
-            Mood.Sad => $"""<path d="M-20 48q20-18 40 0" fill="none" {line}/>""",
-            _ => $"""<path d="M-20 32q20 16 40 0" fill="none" {line}/>""",
-        };
-        // Cheering arms go up; otherwise the hands rest at the sides.
-        string hands =
-            mood == Mood.Cheer
-                ? $"""<circle cx="-100" cy="-40" r="19" fill="{b}" {line}/><circle cx="100" cy="-40" r="19" fill="{b}" {line}/>"""
-                : $"""<circle cx="-94" cy="36" r="19" fill="{b}" {line}/><circle cx="94" cy="36" r="19" fill="{b}" {line}/>""";
-        return $"""
-            <svg xmlns="http://www.w3.org/2000/svg" width="260" height="250" viewBox="-130 -120 260 250">
-              <ellipse cy="112" rx="84" ry="14" fill="{ink}" opacity="{N(Palette.ShadowAlpha)}"/>
-              <ellipse cx="-38" cy="92" rx="28" ry="17" fill="{d}" {line}/>
-              <ellipse cx="38" cy="92" rx="28" ry="17" fill="{d}" {line}/>
-              <path d="M74-52q36-30 50-10q-12 20-42 22q32 4 34 26q-24 4-40-20z" fill="#fff" {line}/>
-              <path d="M0-92C58-92 88-48 88 8C88 62 54 90 0 90C-54 90-88 62-88 8C-88-48-58-92 0-92Z" fill="{d}"/>
-              <path d="M0-92C52-92 80-52 80 0C80 48 46 72-4 72C-54 72-88 52-88 8C-88-48-58-92 0-92Z" fill="{b}"/>
-              <path d="M-52-70q20-14 44-14" fill="none" stroke="{l}" stroke-width="12" stroke-linecap="round"/>
-              <path d="M-70-56Q0-74 70-56L83-30Q0-48-83-30Z" fill="#fff" {line}/>
-              <path d="M0-92C58-92 88-48 88 8C88 62 54 90 0 90C-54 90-88 62-88 8C-88-48-58-92 0-92Z" fill="none" {line}/>
-              {eyes}
-              <ellipse cx="-58" cy="28" rx="13" ry="8" fill="{l}"/>
-              <ellipse cx="58" cy="28" rx="13" ry="8" fill="{l}"/>
-              {mouth}
-              {hands}
-            </svg>
-            """;
-    }
+    /// <summary>The kit's mascot of a side, in a mood.</summary>
+    public static Picture Mascot(Side side, Mood mood) => KitArt.Mascot(side, mood);
 
     /// <summary>A white icon with an ink outline, drawn on a 100-unit square.</summary>
     public static Picture Icon(string name) =>

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Halfsies.Engine;
+using Halfsies.Framework;
 
 namespace Halfsies.Shell;
 
@@ -64,7 +65,7 @@ public static class CardTemplates
     }
 
     static readonly Tone[] ModeTones = [Tone.Grass, Tone.Sun, Tone.Red];
-    static readonly Mood[] ModeMoods = [Mood.Calm, Mood.Happy, Mood.Sad];
+    static readonly Mood[] ModeMoods = [Mood.Blink, Mood.Happy, Mood.Strain];
     static readonly Vector2 ModeButtonSize = new(270, 150);
     static readonly Vector2 PlaySize = new(620, 180);
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Halfsies.Engine;
+using Halfsies.Framework;
 
 namespace Halfsies.Shell;
 
@@ -15,8 +16,8 @@ internal sealed record DialogFrame(Node Root, Node Panel, Label Title, Node Clos
         root.Stretch();
         var dim = root.Add(Look.Dimmer());
         dim.Stretch();
-        var panel = root.Add(new Node("panel") { Size = panelSize, Position = new(0, panelY) });
-        panel.Add(new Sprite(Look.Card(panelSize, Tone.Cream.Base, 60)));
+        var panel = root.Add(Kit.Panel(panelSize));
+        panel.Position = new(0, panelY);
         var head = panel.Add(
             new Node("ribbon") { Size = new(Math.Min(panelSize.X - 120, 700), RibbonHeight), Position = new(0, panelSize.Y / 2) }
         );

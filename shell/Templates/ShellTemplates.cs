@@ -1,5 +1,6 @@
 using System.Numerics;
 using Halfsies.Engine;
+using Halfsies.Framework;
 
 namespace Halfsies.Shell;
 
@@ -77,7 +78,6 @@ public static class ShellTemplates
         name.OutlineWidth = 12;
         var wins = Look.TextNode(winBox, "wins", "WINS!", new(600, 140), new(0, -470), 120);
         wins.OutlineWidth = 14;
-        winBox.Add(new Confetti());
         var cheer = new Cheer { Target = mascotHolder };
         winBox.Add(cheer);
         root.Add(winBox);
@@ -110,59 +110,6 @@ public static class ShellTemplates
         };
         button.Add(ring);
         return (button, ring);
-    }
-}
-
-/// <summary>Paper bits that burst from the winner and flutter down, for decoration.</summary>
-internal sealed class Confetti : Component
-{
-    /// <summary>Bits thrown when the celebration starts.</summary>
-    const int Count = 36;
-
-    /// <summary>Downward pull on a bit, in canvas units a second squared.</summary>
-    const float Gravity = 1400;
-
-    /// <summary>How much of its speed a bit loses a second to the air.</summary>
-    const float Drag = 1.2f;
-
-    readonly List<(Node node, Vector2 velocity, float spin)> bits = [];
-
-    protected override void Start()
-    {
-        Tone[] tones = [Tone.Sun, Tone.Red, Tone.Blue, Tone.Grass, Tone.Grape];
-        var decor = Scene!.Decor;
-        for (int i = 0; i < Count; i++)
-        {
-            var tone = tones[i % tones.Length];
-            var bit = Node.Add(new Node("bit") { Size = new(decor.Range(18f, 34f), decor.Range(30f, 52f)), Position = new(0, 120) });
-            bit.Add(
-                new Shape
-                {
-                    Kind = ShapeKind.RoundedRectangle,
-                    CornerRadius = 6,
-                    Fill = tone.Base,
-                    Outline = Palette.Ink,
-                    OutlineWidth = 4,
-                }
-            );
-            float angle = decor.Range(20f, 160f) * MathF.PI / 180,
-                speed = decor.Range(900f, 1700f);
-            bits.Add((bit, new(MathF.Cos(angle) * speed, MathF.Sin(angle) * speed), decor.Range(-540f, 540f)));
-        }
-    }
-
-    protected override void Update()
-    {
-        float dt = Time.DeltaTime;
-        for (int i = 0; i < bits.Count; i++)
-        {
-            var (node, v, spin) = bits[i];
-            v.Y -= Gravity * dt;
-            v *= 1 - Drag * dt;
-            node.Position += v * dt;
-            node.Rotation += spin * dt;
-            bits[i] = (node, v, spin);
-        }
     }
 }
 

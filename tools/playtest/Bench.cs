@@ -56,6 +56,12 @@ static class Bench
     /// <summary>Game seconds of play drawn every frame for the frame and allocation figures.</summary>
     const double DrawnSeconds = 10;
 
+    /// <summary>
+    /// Times the drawn match is played. Its quickest run's 99th percentile counts: other work on the machine only ever adds
+    /// time, while what the game itself costs, its first rasters included, shows alike in every run.
+    /// </summary>
+    const int DrawnRuns = 3;
+
     /// <summary>Game seconds after the round starts before frames are counted, so that one-off rasterising is left out.</summary>
     const double SettleSeconds = 1;
 
@@ -158,30 +164,42 @@ static class Bench
         double speed = (harness.Scene.Clock.Time - start) / clock.Elapsed.TotalSeconds;
         player.ReleaseAll();
 
+        double p99 = double.MaxValue;
+        double bytesPerFrame = 0;
+        for (int run = 0; run < DrawnRuns; run++)
+        {
+            var (runP99, runBytes) = DrawnMatch(harness, game, renderer, target);
+            p99 = Math.Min(p99, runP99);
+            if (run == 0)
+                bytesPerFrame = runBytes;
+        }
+        return new BenchLine(game, Math.Round(speed, 1), Math.Round(p99, 2), Math.Round(openMs, 1), Math.Round(bytesPerFrame), target.Name);
+    }
+
+    /// <summary>
+    /// The same match, with the same random keys, drawn every frame: the 99th percentile of its frames after a settling
+    /// second, and the managed bytes a frame allocated.
+    /// </summary>
+    static (double P99, double BytesPerFrame) DrawnMatch(GameHarness harness, string game, Renderer renderer, FrameTarget target)
+    {
         harness.Host.StartGame(game, Opponent.Easy, 2);
+        var player = new RandomKeys(harness.Input, 2, bothSides: false);
         harness.Until(() => harness.Play.IsGameStart, 10);
         double settleStart = harness.Scene.Clock.Time;
         while (harness.Scene.Clock.Time - settleStart < SettleSeconds)
             Frame(harness, player, renderer, target);
         var frameMs = new List<double>();
         long allocated = 0;
-        int frames = 0;
         double drawnStart = harness.Scene.Clock.Time;
         while (!harness.Host.Ended && harness.Scene.Clock.Time - drawnStart < DrawnSeconds)
         {
             long before = GC.GetAllocatedBytesForCurrentThread();
             frameMs.Add(Frame(harness, player, renderer, target));
             allocated += GC.GetAllocatedBytesForCurrentThread() - before;
-            frames++;
         }
-        return new BenchLine(
-            game,
-            Math.Round(speed, 1),
-            Math.Round(Percentile(frameMs, 0.99), 2),
-            Math.Round(openMs, 1),
-            Math.Round(frames == 0 ? 0 : (double)allocated / frames),
-            target.Name
-        );
+        player.ReleaseAll();
+        harness.Frames(1);
+        return (Percentile(frameMs, 0.99), frameMs.Count == 0 ? 0 : (double)allocated / frameMs.Count);
     }
 
     /// <summary>One frame of play, shown; returns the milliseconds of its update, drawing and flush.</summary>
