@@ -171,7 +171,7 @@ public sealed class App : IDisposable
     }
 
     /// <summary>The assemblies whose pictures the loading screen reads ahead: the shell's and every family's.</summary>
-    static IReadOnlyList<Assembly> ArtAssemblies => [typeof(ShellTemplates).Assembly, .. GameRegistry.Families];
+    static IReadOnlyList<Assembly> ArtAssemblies => [typeof(ShellTemplates).Assembly, .. GameRegistry.Assemblies];
 
     /// <summary>The loading screen, with the services ticking under it; the game scene ticks them itself.</summary>
     Scene BuildLoadingScene(Runner runner)
