@@ -11,6 +11,8 @@ public static class BattleGames
         new(OnlyOneGame.Name, OnlyOneGame.Build),
         new(MeteorGame.Name, MeteorGame.Build),
         new(BrickGame.Name, BrickGame.Build),
+        new(SnowballGame.Name, SnowballGame.Build),
+        new(BombGame.Name, BombGame.Build),
     ];
 
     public static IReadOnlyList<NodeTemplate> Banners { get; } =
@@ -23,5 +25,7 @@ public static class BattleGames
         MeteorBanner.Big,
         BrickBanner.Tile,
         BrickBanner.Big,
+        SnowballBanner.Tile,
+        SnowballBanner.Big,
     ];
 }

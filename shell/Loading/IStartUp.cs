@@ -39,6 +39,12 @@ public interface IStartUp
     /// <summary>Starts the advertising layer.</summary>
     void InitAds();
 
+    /// <summary>
+    /// Reads the pictures and makes the sounds that the game scene and the games will show, a share each frame, so
+    /// that nothing is parsed on the first open; the game scene waits for it to end.
+    /// </summary>
+    IEnumerator Warm() => Enumerable.Empty<object>().GetEnumerator();
+
     /// <summary>The advertising layer has finished starting.</summary>
     bool IsAdsInitEnd { get; }
 
