@@ -7,7 +7,7 @@ namespace Halfsies.Games.Sport.Shoot;
 /// <summary>The shooting gallery banners: red's cork flies at a tin star that has just taken a splat of paint.</summary>
 public static class ShootBanners
 {
-    public static Node Tile() => Build(Banner.TileSize, zoom: 0.62f, look: new(0, -430));
+    public static Node Tile() => Build(Banner.TileSize, zoom: 0.37f, look: new(0, -420));
 
     public static Node Big() => Build(Banner.BigSize, zoom: 0.6f, look: new(0, -430));
 

@@ -253,7 +253,8 @@ public static class ShootGame
 
     static void Wall(Node booth, bool isRed, string name, Vector2 at, Vector2 size)
     {
-        var wall = new Node(name) { Position = at };
+        // Its marks show over the awning.
+        var wall = new Node(name) { Position = at, SortOrder = CorkOrder + 1 };
         wall.Add(new BoxCollider(size) { IsTrigger = true });
         wall.Add(new ShootWall { isRed = isRed, marks = wall });
         booth.Add(wall);
