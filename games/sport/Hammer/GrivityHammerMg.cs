@@ -23,7 +23,7 @@ public sealed class GrivityHammerMg : GamePrefabBaseMg
     /// <summary>Where the world is put: above the turn colour, below the scores.</summary>
     public required Node worldParent { get; init; }
 
-    public required Sprite turnImage { get; init; }
+    public required Drawable turnImage { get; init; }
     public required Color redColor { get; init; }
     public required Color blueColor { get; init; }
 

@@ -7,8 +7,6 @@ static class HammerArt
 {
     static Picture Load(string name) => Picture.Load(typeof(HammerArt).Assembly, "Hammer/art/" + name);
 
-    public static readonly Picture Sky = Load("sky");
-    public static readonly Picture Stars = Load("stars");
     public static readonly Picture Fair = Load("fair");
     public static readonly Picture Tower = Load("tower");
     public static readonly Picture Lamp = Load("lamp");

@@ -23,9 +23,8 @@ public static class HammerBanners
     static Node Build(Vector2 size, float zoom, Vector2 look, int puckTenths, Vector2? cheerAt)
     {
         var banner = Banner.Frame(size);
-        var sky = new Node("sky") { Size = new(size.X, Scene.CanvasHeight) };
-        sky.Add(new Sprite(HammerArt.Sky) { Tint = Color.Hex("#E0586A") });
-        sky.Add(new Node("stars") { Size = new(size.X, Scene.CanvasHeight) }).Add(new Sprite(HammerArt.Stars));
+        var sky = new Node("sky") { Size = size };
+        sky.Add(new Shape { Fill = HammerGame.RedSky });
         banner.Add(sky);
 
         float scale = Scene.UnitsPerWorld * zoom;

@@ -55,9 +55,9 @@ public static class HammerGame
     /// <summary>A marker mascot's width, in world units.</summary>
     const float MarkerWidth = 1.1f;
 
-    /// <summary>The turn colours that tint the sky.</summary>
-    static readonly Color RedSky = Color.Hex("#E0586A"),
-        BlueSky = Color.Hex("#5A7FE0");
+    /// <summary>The turn colours of the dusk sky.</summary>
+    public static readonly Color RedSky = Color.Hex("#B8465C"),
+        BlueSky = Color.Hex("#4660B8");
 
     /// <summary>The score pills' centres, in canvas units (blue's is the opposite, turned to face blue).</summary>
     static readonly Vector2 PillAt = new(370, -880);
@@ -83,13 +83,10 @@ public static class HammerGame
     {
         var root = new Node(Name);
         root.Stretch();
+        // A plain fill: the fairground's glow and stars lie over it in the world.
         var sky = new Node("turnImage") { SortOrder = SkyOrder };
         sky.Stretch();
-        var turnImage = sky.Add(new Sprite(HammerArt.Sky));
-        var stars = new Node("stars");
-        stars.Stretch();
-        stars.Add(new Sprite(HammerArt.Stars) { Hittable = false });
-        sky.Add(stars);
+        var turnImage = sky.Add(new Shape { Fill = Color.White });
         root.Add(sky);
 
         var worldParent = new Node("world") { SortOrder = WorldOrder, Scale = new(Scene.UnitsPerWorld, Scene.UnitsPerWorld) };
