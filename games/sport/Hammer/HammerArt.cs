@@ -7,7 +7,8 @@ static class HammerArt
 {
     static Picture Load(string name) => Picture.Load(typeof(HammerArt).Assembly, "Hammer/art/" + name);
 
-    public static readonly Picture Fair = Load("fair");
+    public static readonly Picture FairSky = Load("fair-sky");
+    public static readonly Picture FairBooths = Load("fair-booths");
     public static readonly Picture Tower = Load("tower");
     public static readonly Picture Lamp = Load("lamp");
     public static readonly Picture Bell = Load("bell");

@@ -135,7 +135,7 @@ public static class HammerGame
     public static Node BuildWorld()
     {
         var world = new Node("strikerWorld");
-        world.Add(Picture("fair", HammerArt.Fair, Vector2.Zero, new(6, 10.6f), FairOrder));
+        world.Add(Fairground());
 
         var tower = new Node("tower") { Position = TowerFoot, SortOrder = TowerOrder };
         tower.Add(Picture("towerImage", HammerArt.Tower, new(0, 3.1f), new(1.4f, 7.2f), 0));
@@ -247,6 +247,43 @@ public static class HammerGame
             }
         );
         return world;
+    }
+
+    /// <summary>The deck's planks: the top of the deck and the height of one plank, in world units.</summary>
+    const float DeckTop = -2.45f,
+        PlankHeight = 0.58f;
+
+    static readonly Color PlankDark = Color.Hex("#A8673A"),
+        PlankLight = Color.Hex("#B9794A");
+
+    /// <summary>
+    /// The fairground around the striker, 6 x 10.6 world units about the world's centre: the sky's bunting and stars,
+    /// the booths and the wheel, and the wooden deck in plain fills, so that little of the screen is drawn twice.
+    /// </summary>
+    public static Node Fairground()
+    {
+        var fair = new Node("fair") { SortOrder = FairOrder };
+        fair.Add(Picture("fairSky", HammerArt.FairSky, new(0, 3.525f), new(6, 3.55f), 0));
+        fair.Add(Picture("fairBooths", HammerArt.FairBooths, new(0, -0.35f), new(6, 4.2f), 0));
+        for (int i = 0; i < 5; i++)
+        {
+            var plank = new Node("plank" + i)
+            {
+                Position = new(0, DeckTop - (i + 0.5f) * PlankHeight),
+                Size = new(6.2f, PlankHeight),
+                SortOrder = -1,
+            };
+            plank.Add(
+                new Shape
+                {
+                    Fill = i % 2 == 0 ? PlankDark : PlankLight,
+                    Outline = KitColors.Ink,
+                    OutlineWidth = 0.05f,
+                }
+            );
+            fair.Add(plank);
+        }
+        return fair;
     }
 
     /// <summary>A quick start that settles at the top: a puck thrown up and slowing.</summary>
