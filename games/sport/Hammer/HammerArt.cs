@@ -7,7 +7,8 @@ static class HammerArt
 {
     static Picture Load(string name) => Picture.Load(typeof(HammerArt).Assembly, "Hammer/art/" + name);
 
-    public static readonly Picture FairSky = Load("fair-sky");
+    public static readonly Picture BuntingHigh = Load("bunting-high");
+    public static readonly Picture BuntingLow = Load("bunting-low");
     public static readonly Picture FairBooths = Load("fair-booths");
     public static readonly Picture Tower = Load("tower");
     public static readonly Picture Lamp = Load("lamp");

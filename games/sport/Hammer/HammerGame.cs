@@ -253,6 +253,11 @@ public static class HammerGame
     const float DeckTop = -2.45f,
         PlankHeight = 0.58f;
 
+    /// <summary>The sky's glow: rings, each ring's alpha, and the largest ring's size in world units.</summary>
+    const int GlowRings = 4;
+    const float GlowAlpha = 0.07f;
+    static readonly Vector2 GlowSize = new(6.4f, 8.4f);
+
     static readonly Color PlankDark = Color.Hex("#A8673A"),
         PlankLight = Color.Hex("#B9794A");
 
@@ -263,7 +268,21 @@ public static class HammerGame
     public static Node Fairground()
     {
         var fair = new Node("fair") { SortOrder = FairOrder };
-        fair.Add(Picture("fairSky", HammerArt.FairSky, new(0, 3.525f), new(6, 3.55f), 0));
+        // The glow of the fair's lights on the dusk sky, in rings of plain fill.
+        for (int i = 0; i < GlowRings; i++)
+        {
+            float k = 1 - i / (float)GlowRings;
+            var ring = new Node("glow" + i)
+            {
+                Position = new(0, 1.1f),
+                Size = GlowSize * k,
+                SortOrder = -2,
+            };
+            ring.Add(new Shape { Kind = ShapeKind.Ellipse, Fill = Color.White.WithAlpha(GlowAlpha) });
+            fair.Add(ring);
+        }
+        fair.Add(Picture("buntingHigh", HammerArt.BuntingHigh, new(0, 3.225f), new(6, 1.05f), 0));
+        fair.Add(Picture("buntingLow", HammerArt.BuntingLow, new(0, 2.325f), new(6, 1.15f), 0));
         fair.Add(Picture("fairBooths", HammerArt.FairBooths, new(0, -0.35f), new(6, 4.2f), 0));
         for (int i = 0; i < 5; i++)
         {
