@@ -60,9 +60,6 @@ public sealed class GrivityHammerMg : GamePrefabBaseMg
         worldMgr!.Initialize(isRed, blueIsAI, (int)Play.gameMode);
     }
 
-    // The kit's pills write their own "00" when they wake, after the set-up hooks.
-    protected override void Start() => UpdateUI();
-
     public override void GameStart() => worldMgr?.StartGame();
 
     public override void GameEndCallback() { }
