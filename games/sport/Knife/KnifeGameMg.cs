@@ -15,8 +15,18 @@ public sealed class KnifeGameMg : GamePrefabBaseMg
     /// <summary>The total that ends the match at the end of its round.</summary>
     public const int WinScore = 20;
 
-    /// <summary>The running game's manager; the clips, knives and log reach it here.</summary>
-    public static KnifeGameMg? Instance { get; private set; }
+    /// <summary>
+    /// The running game's manager; the clips, knives and log reach it here. Each scene runs on one thread, so that scenes on
+    /// other threads keep their own.
+    /// </summary>
+    public static KnifeGameMg? Instance
+    {
+        get => current;
+        private set => current = value;
+    }
+
+    [ThreadStatic]
+    static KnifeGameMg? current;
 
     /// <summary>The turning log, where stuck knives go.</summary>
     public required Node stakeBoxRt { get; init; }
