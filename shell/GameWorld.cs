@@ -34,6 +34,11 @@ public sealed record GameWorld(Scene Scene, GameBoxMg Host, UIMg Ui)
         playBox.Stretch();
         scene.Canvas.Add(uiRoot);
         uiRoot.Stretch();
+        var toasts = new Node("Toasts");
+        scene.Canvas.Add(toasts);
+        toasts.Stretch();
+        services.Toasts.Layer = toasts;
+        services.Toasts.SoundOn = () => services.Settings.IsSound;
         return new GameWorld(scene, host, ui);
     }
 }

@@ -10,10 +10,10 @@ internal static class Motion
     public static float EaseOutQuad(float t) => 1 - (1 - t) * (1 - t);
 
     /// <summary>Calls <paramref name="apply"/> with the eased progress every frame for <paramref name="seconds"/>, then <paramref name="done"/>.</summary>
-    public static Sequence Animate(Component owner, float seconds, Action<float> apply, Action? done = null) =>
-        owner.Run(Steps(owner, seconds, apply, done));
+    public static Sequence Animate(Component owner, float seconds, Action<float> apply, Action? done = null, bool linear = false) =>
+        owner.Run(Steps(owner, seconds, apply, done, linear));
 
-    static IEnumerator Steps(Component owner, float seconds, Action<float> apply, Action? done)
+    static IEnumerator Steps(Component owner, float seconds, Action<float> apply, Action? done, bool linear)
     {
         double start = owner.Scene!.Clock.Time;
         apply(0);
@@ -21,7 +21,7 @@ internal static class Motion
         {
             yield return null;
             float t = seconds <= 0 ? 1 : (float)Math.Min(1, (owner.Scene!.Clock.Time - start) / seconds);
-            apply(EaseOutQuad(t));
+            apply(linear ? t : EaseOutQuad(t));
             if (t >= 1)
                 break;
         }

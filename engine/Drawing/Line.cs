@@ -31,6 +31,9 @@ public sealed class Line : Drawable
     /// <summary>Points are world positions rather than the node's own.</summary>
     public bool WorldSpace { get; set; }
 
+    /// <summary>Ends cut square at the end points rather than rounded past them, so that a line of no length shows nothing.</summary>
+    public bool FlatEnds { get; set; }
+
     /// <summary>The stroke's width in the points' units.</summary>
     public float Width { get; set; } = 8;
 
@@ -129,9 +132,10 @@ public sealed class Line : Drawable
         var color = (Color * Tint).ToSk(ctx.Alpha);
         paint.StrokeWidth = width;
         paint.Color = color;
-        if (color.Alpha == 255 && dashLength <= 0)
+        paint.StrokeCap = FlatEnds ? SKStrokeCap.Butt : SKStrokeCap.Round;
+        if (color.Alpha == 255 && dashLength <= 0 && !FlatEnds)
         {
-            // Opaque, each segment's round caps make the round joins; this draws without a path, so without allocating.
+            // Opaque and round-ended, each segment's caps make the round joins; this draws without a path, so without allocating.
             ctx.Canvas.DrawPoints(SKPointMode.Polygon, drawn, paint);
             return;
         }

@@ -116,7 +116,48 @@ public static partial class Kit
     }
 
     /// <summary>A side's score pill with an icon and a two-digit number; set <see cref="ScorePill.Value"/>.</summary>
-    public static ScorePill ScorePill(Side side, KitIcon icon = KitIcon.Heart, string? name = null, float width = 200)
+    public static ScorePill ScorePill(Side side, KitIcon icon = KitIcon.Heart, string? name = null, float width = 200) =>
+        Pill(side, KitArt.Icon(icon), name, width);
+
+    /// <summary>
+    /// A side's score pill at a point of its parent, with an optional icon before the number: <c>var (pill, score) = Kit.ScorePill(side, at)</c>.
+    /// <paramref name="facing"/> turns blue's pill round to face blue across a table.
+    /// </summary>
+    public static ScorePill ScorePill(
+        Side side,
+        Vector2 at,
+        Picture? icon = null,
+        bool facing = false,
+        string? name = null,
+        float width = 200,
+        string text = "00"
+    )
+    {
+        var pill = Pill(side, icon, name, width);
+        pill.Node.Position = at;
+        if (facing && side == Side.Blue)
+            FaceAcross(pill.Node);
+        pill.Number.Text = text;
+        return pill;
+    }
+
+    /// <summary>
+    /// Turns a pill's icon and number round to face the far side of a table, each mirrored to the other end; the pill itself
+    /// keeps its lip and shadow below, as light falls the same on both halves of the screen.
+    /// </summary>
+    static void FaceAcross(Node pill)
+    {
+        foreach (var part in pill.Children)
+        {
+            var centre = part.LocalPosition + part.LocalRect.Center;
+            part.Anchor = new(0.5f, 0.5f);
+            part.Pivot = new(0.5f, 0.5f);
+            part.Position = new(-centre.X, centre.Y);
+            part.Rotation = 180;
+        }
+    }
+
+    static ScorePill Pill(Side side, Picture? icon, string? name, float width)
     {
         var node = new Node(name ?? (side == Side.Red ? "redScore" : "blueScore")) { Size = new(width, 100) };
         node.Add(
@@ -127,27 +168,35 @@ public static partial class Kit
                 BorderScale = 0.8f,
             }
         );
-        var iconNode = new Node("icon")
+        if (icon != null)
         {
-            Anchor = new(0, 0.5f),
-            Position = new(52, 4),
-            Size = new(58, 54),
-        };
-        iconNode.Add(new Sprite(KitArt.Icon(icon)) { PreserveAspect = true });
-        node.Add(iconNode);
+            var iconNode = new Node("icon")
+            {
+                Anchor = new(0, 0.5f),
+                Position = new(52, 4),
+                Size = new(58, 54),
+            };
+            iconNode.Add(new Sprite(icon) { PreserveAspect = true });
+            node.Add(iconNode);
+        }
         var number = new Label("00")
         {
             FontSize = 64,
             OutlineWidth = 12,
             Color = KitColors.White,
+            ShrinkToFit = true,
         };
-        var numberNode = new Node("number")
-        {
-            Anchor = new(1, 0.5f),
-            Pivot = new(1, 0.5f),
-            Position = new(-18, 6),
-            Size = new(width - 100, 80),
-        };
+        // Without an icon the number takes the whole pill.
+        var numberNode =
+            icon == null
+                ? new Node("number") { Position = new(0, 6), Size = new(width - 36, 80) }
+                : new Node("number")
+                {
+                    Anchor = new(1, 0.5f),
+                    Pivot = new(1, 0.5f),
+                    Position = new(-18, 6),
+                    Size = new(width - 100, 80),
+                };
         numberNode.Add(number);
         node.Add(numberNode);
         return node.Add(new ScorePill { Number = number });

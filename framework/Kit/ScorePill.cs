@@ -14,18 +14,39 @@ public sealed class ScorePill : Component
 
     public required Label Number { get; init; }
 
+    /// <summary>The number, shown with two digits ("07").</summary>
     public int Value
     {
         get => value;
         set
         {
-            bool changed = this.value != value;
             this.value = value;
-            Number.Text = NumberUtil.Instance.NumToStringShow(value);
-            if (changed && IsActive)
-                Node.PunchScale(new Vector2(Pop, Pop), PopSeconds, vibrato: 5);
+            Text = NumberUtil.Instance.NumToStringShow(value);
         }
     }
 
-    protected override void Awake() => Number.Text = NumberUtil.Instance.NumToStringShow(value);
+    /// <summary>What the pill reads, as the game words it ("3", "12"); a change pops the pill.</summary>
+    public string Text
+    {
+        get => Number.Text;
+        set
+        {
+            if (Number.Text == value)
+                return;
+            Number.Text = value;
+            if (IsActive)
+            {
+                Node.KillTweens();
+                Node.Scale = Vector2.One;
+                Node.PunchScale(new Vector2(Pop, Pop), PopSeconds, vibrato: 5);
+            }
+        }
+    }
+
+    /// <summary>Lets a template take the pill apart: <c>var (pill, score) = Kit.ScorePill(side, at)</c>.</summary>
+    public void Deconstruct(out Node pill, out Label score)
+    {
+        pill = Node;
+        score = Number;
+    }
 }

@@ -4,7 +4,7 @@ using Halfsies.Engine;
 namespace Halfsies.Framework;
 
 /// <summary>A panel that the finger drags about its interface root, held where it was grabbed.</summary>
-public sealed class DragPanel : Component, IDragHandler
+public sealed class DragPanel : Component, IDragHandler, IEndDragHandler
 {
     Node rt = null!;
     Node? canvasRt;
@@ -32,6 +32,14 @@ public sealed class DragPanel : Component, IDragHandler
         var inParent = rt.Parent.ToLocal(world);
         var pivotNow = rt.Parent.ToLocal(rt.WorldPosition);
         rt.Position += inParent - pivotNow - panelUguiPos * rt.Scale;
+    }
+
+    // The engine has no drop events; a drag that ends over the panel is the drop on it that a release over any drop target
+    // would be, so that the next drag takes its own grab point.
+    public void OnEndDrag(PointerEvent e)
+    {
+        if (rt != null && rt.Contains(Scene.ScreenToWorld(e.Position)))
+            OnDrop();
     }
 
     /// <summary>Something was dropped on the panel: the next drag takes a new grab point.</summary>

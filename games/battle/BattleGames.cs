@@ -6,8 +6,26 @@ namespace Halfsies.Games.Battle;
 public static class BattleGames
 {
     public static IReadOnlyList<NodeTemplate> Games { get; } =
-    [new(TankGame.Name, TankGame.Build), new(OnlyOneGame.Name, OnlyOneGame.Build), new(MeteorGame.Name, MeteorGame.Build)];
+    [
+        new(TankGame.Name, TankGame.Build),
+        new(OnlyOneGame.Name, OnlyOneGame.Build),
+        new(MeteorGame.Name, MeteorGame.Build),
+        new(BrickGame.Name, BrickGame.Build),
+        new(SnowballGame.Name, SnowballGame.Build),
+        new(BombGame.Name, BombGame.Build),
+    ];
 
     public static IReadOnlyList<NodeTemplate> Banners { get; } =
-    [TankBanner.Tile, TankBanner.Big, OnlyOneBanner.Tile, OnlyOneBanner.Big, MeteorBanner.Tile, MeteorBanner.Big];
+    [
+        TankBanner.Tile,
+        TankBanner.Big,
+        OnlyOneBanner.Tile,
+        OnlyOneBanner.Big,
+        MeteorBanner.Tile,
+        MeteorBanner.Big,
+        BrickBanner.Tile,
+        BrickBanner.Big,
+        SnowballBanner.Tile,
+        SnowballBanner.Big,
+    ];
 }

@@ -12,8 +12,11 @@ public static class BoardGames
         new(CatGame.Name, CatGame.Build),
         new(FoodieGame.Name, FoodieGame.Build),
         new(MusicGame.Name, MusicGame.Build),
+        new(CountFishGame.Name, CountFishGame.Build),
         new(AnswerGame.Name, AnswerGame.Build),
         new(FlopGame.Name, FlopGame.Build),
+        new(WhackamoleGame.Name, WhackamoleGame.Build),
+        new(TicTacToe.ConnectionGame.Name, TicTacToe.ConnectionGame.Build),
     ];
 
     public static IReadOnlyList<NodeTemplate> Banners { get; } =
@@ -28,9 +31,15 @@ public static class BoardGames
         FoodieBanner.Big,
         MusicBanner.Tile,
         MusicBanner.Big,
+        CountFishBanner.Tile,
+        CountFishBanner.Big,
         AnswerBanner.Tile,
         AnswerBanner.Big,
         FlopBanner.Tile,
         FlopBanner.Big,
+        WhackamoleBanner.Tile,
+        WhackamoleBanner.Big,
+        TicTacToe.ConnectionBanner.Tile,
+        TicTacToe.ConnectionBanner.Big,
     ];
 }

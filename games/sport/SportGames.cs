@@ -1,7 +1,9 @@
 using Halfsies.Games.Sport.BouncyBall;
+using Halfsies.Games.Sport.Hammer;
 using Halfsies.Games.Sport.Hockey;
 using Halfsies.Games.Sport.Knife;
 using Halfsies.Games.Sport.PingPong;
+using Halfsies.Games.Sport.Shoot;
 using Halfsies.Shell;
 
 namespace Halfsies.Games.Sport;
@@ -15,6 +17,8 @@ public static class SportGames
         new(PingPongGame.Name, PingPongGame.Build),
         new(KnifeGame.Name, KnifeGame.Build),
         new(BouncyBallGame.Name, BouncyBallGame.Build),
+        new(HammerGame.Name, HammerGame.Build),
+        new(ShootGame.Name, ShootGame.Build),
     ];
 
     public static IReadOnlyList<NodeTemplate> Banners { get; } =
@@ -27,5 +31,9 @@ public static class SportGames
         new(KnifeGame.Name + "Big", KnifeBanners.Big),
         new(BouncyBallGame.Name, BouncyBallBanners.Tile),
         new(BouncyBallGame.Name + "Big", BouncyBallBanners.Big),
+        new(HammerGame.Name, HammerBanners.Tile),
+        new(HammerGame.Name + "Big", HammerBanners.Big),
+        new(ShootGame.Name, ShootBanners.Tile),
+        new(ShootGame.Name + "Big", ShootBanners.Big),
     ];
 }

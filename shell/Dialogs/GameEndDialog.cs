@@ -1,5 +1,6 @@
 using System.Collections;
 using Halfsies.Engine;
+using Halfsies.Framework;
 
 namespace Halfsies.Shell;
 
@@ -34,6 +35,15 @@ public sealed class GameEndDialog : ViewBase
 
     public IStatePlayer? animator { get; init; }
 
+    /// <summary>The winner's figure of each side; the winner's is shown.</summary>
+    public (Node red, Node blue)? winnerPictures { get; init; }
+
+    /// <summary>Where the confetti bursts from, in the celebration's box.</summary>
+    static readonly System.Numerics.Vector2 ConfettiAt = new(0, 120);
+
+    /// <summary>The cheer as the celebration starts.</summary>
+    public Clip? CheerSound { get; init; }
+
     public bool isRedWin;
 
     public Color redCol = new(1, 94 / 255f, 89 / 255f, 0.9f);
@@ -64,7 +74,7 @@ public sealed class GameEndDialog : ViewBase
     {
         double start = Time.Time;
         Ui.Services.Match.UpDataGrade(isRedWin);
-        winTxt?.Text = isRedWin ? redName : blueName;
+        winTxt?.Text = (isRedWin ? redName : blueName).ToUpperInvariant();
         var from = bgImg.Fill;
         var to = isRedWin ? redCol : blueCol;
         Motion.Animate(
@@ -73,7 +83,16 @@ public sealed class GameEndDialog : ViewBase
             t => bgImg.Fill = Color.Lerp(from, to, t),
             () =>
             {
+                if (winnerPictures is var (red, blue))
+                {
+                    red.Active = isRedWin;
+                    blue.Active = !isRedWin;
+                }
                 winAniBoxRt.Active = true;
+                winAniBoxRt.Scale = new(0.4f);
+                winAniBoxRt.ScaleTo(1, 0.45f).WithEase(Ease.OutBack);
+                Sound(CheerSound);
+                Kit.Confetti(winAniBoxRt, ConfettiAt);
                 // Blue plays from the top, so its celebration faces it.
                 if (!isRedWin)
                     winAniBoxRt.Rotation = 180;

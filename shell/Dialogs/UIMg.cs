@@ -74,6 +74,13 @@ public sealed class UIMg : Component
     /// </summary>
     public void OpenDialog(string name, bool closeAll, IOpenDialogData data)
     {
+        // The template is found before anything closes, so that a missing one leaves the screen as it was.
+        var template = GameResource.GetDialog(name);
+        if (template == null)
+        {
+            Log.Warning($"no dialog template '{name}'");
+            return;
+        }
         pendingOpens.RemoveAll(static s => !s.IsRunning);
         if (closeAll)
         {
@@ -82,18 +89,12 @@ public sealed class UIMg : Component
                 pending.Stop();
             pendingOpens.Clear();
         }
-        pendingOpens.Add(Run(OpenNextFrame(name, data)));
+        pendingOpens.Add(Run(OpenNextFrame(template, data)));
     }
 
-    IEnumerator OpenNextFrame(string name, IOpenDialogData data)
+    IEnumerator OpenNextFrame(NodeTemplate template, IOpenDialogData data)
     {
         yield return null;
-        var template = GameResource.GetDialog(name);
-        if (template == null)
-        {
-            Log.Warning($"no dialog template '{name}'");
-            yield break;
-        }
         var dialog = template.Instantiate();
         dialog.Get<ViewBase>()?.HandOver(this, data);
         Node.Add(dialog);

@@ -25,6 +25,17 @@ public abstract class ViewBase : Component
     /// <summary>The dialog scales in when it opens and out when it closes.</summary>
     public bool IsOpenAni { get; set; }
 
+    /// <summary>What pops in and out; the whole dialog unless set (a panel, when the dialog has a dimmer behind it).</summary>
+    public Node? PopTarget { get; set; }
+
+    /// <summary>A dimmer that fades in and out while the panel pops.</summary>
+    public Node? Backdrop { get; set; }
+
+    /// <summary>Played as the dialog opens and as it closes, while sound is on.</summary>
+    public Clip? OpenSound { get; set; }
+
+    public Clip? CloseSound { get; set; }
+
     public IOpenDialogData OpenData { get; private set; }
 
     /// <summary>The interface texts, or none when they have not loaded (the template's texts then stay).</summary>
@@ -75,11 +86,55 @@ public abstract class ViewBase : Component
     void OpenEffect(Action callback)
     {
         Node.Active = true;
-        Node.Scale = Vector2.Zero;
-        Motion.Animate(this, OpenSeconds, t => Node.Scale = new(t, t), callback);
+        var target = PopTarget ?? Node;
+        target.Scale = Vector2.Zero;
+        Sound(OpenSound);
+        Backdrop?.Alpha = 0;
+        Motion.Animate(
+            this,
+            OpenSeconds,
+            t =>
+            {
+                float s = Easing.Evaluate(Ease.OutBack, t);
+                target.Scale = new(s, s);
+                Backdrop?.Alpha = Math.Min(1, t * 2);
+            },
+            callback,
+            linear: true
+        );
     }
 
-    void CloseEffect(Action callback) => Motion.Animate(this, CloseSeconds, t => Node.Scale = new(1 - t, 1 - t), callback);
+    void CloseEffect(Action callback)
+    {
+        var target = PopTarget ?? Node;
+        Sound(CloseSound);
+        Motion.Animate(
+            this,
+            CloseSeconds,
+            t =>
+            {
+                float s = 1 - Easing.Evaluate(Ease.OutQuad, t);
+                target.Scale = new(s, s);
+                Backdrop?.Alpha = 1 - t;
+            },
+            callback,
+            linear: true
+        );
+    }
+
+    /// <summary>Plays a clip while sound is on.</summary>
+    protected void Sound(Clip? clip)
+    {
+        if (clip != null && ui is { } manager && manager.Services.Settings.IsSound && Scene is { } scene)
+            scene.Audio.Play(clip);
+    }
+
+    /// <summary>Shows an interface text, keeping the template's own when the language has none.</summary>
+    protected static void Say(Label? label, string? text)
+    {
+        if (label != null && !string.IsNullOrEmpty(text))
+            label.Text = text;
+    }
 
     /// <summary>Closes the dialog: after a scale-out when <see cref="IsOpenAni"/>, else at once.</summary>
     public void Close()

@@ -55,6 +55,12 @@ public interface IGameCatalogue
 
     /// <summary>Unlocks a game and remembers it.</summary>
     void UnLockGame(string gamePrefabName) { }
+
+    /// <summary>False while a load of the catalogue is under way; true once it has ended, well or not.</summary>
+    bool GameInfoLangSetEnd => true;
+
+    /// <summary>Starts loading the catalogue of the current language as a sequence of <paramref name="owner"/>; returns at once.</summary>
+    void Init(Halfsies.Engine.Component owner) { }
 }
 
 /// <summary>A catalogue from a fixed list, for tests and tools: every entry is finished and unlocked as given.</summary>

@@ -64,6 +64,25 @@ public interface IAdvertising
     void ShowVideo(Action success) => success();
 }
 
+/// <summary>Posts the feedback form; the dialog runs the post as its own sequence.</summary>
+public interface IFeedbackPoster
+{
+    /// <summary>
+    /// Posts the player's text; <paramref name="onReply"/> runs on a good reply, <paramref name="onFailed"/> on a failed
+    /// post (no reply, a reply that cannot be read, or one with an error code).
+    /// </summary>
+    System.Collections.IEnumerator PostFeedback(string question, Action onReply, Action onFailed);
+}
+
+/// <summary>The lottery skins of the games that have them.</summary>
+public interface ISkinStore
+{
+    /// <summary>Whether a lottery skin is in use for the game, and which (0 to 5).</summary>
+    (bool inUse, int skin) Get(string gameName);
+
+    void Set(string gameName, bool inUse, int skin);
+}
+
 /// <summary>Switches and checks that the shell reads.</summary>
 public interface IShellSettings
 {
@@ -94,9 +113,35 @@ public interface IShellSettings
         get => false;
         set { }
     }
+
+    /// <summary>The vibration switch.</summary>
+    bool IsShake
+    {
+        get => true;
+        set { }
+    }
+
+    /// <summary>The frame-rate switch: 60 frames a second when on, 30 when off.</summary>
+    bool IsFps
+    {
+        get => true;
+        set { }
+    }
+
+    /// <summary>Switches every sound and the music on or off.</summary>
+    void SetSound(bool on) { }
+
+    /// <summary>Opens the privacy policy page.</summary>
+    void OpenPrivacy() { }
+
+    /// <summary>Opens the terms page.</summary>
+    void OpenTerms() { }
+
+    /// <summary>The app's own identifier in the store.</summary>
+    string AppId => "";
 }
 
-/// <summary>The interface texts that the shell's own dialogs use.</summary>
+/// <summary>The interface texts that the shell's own dialogs use; an empty text leaves the template's own.</summary>
 public interface IShellTexts
 {
     string RedName { get; }
@@ -104,6 +149,35 @@ public interface IShellTexts
 
     /// <summary>The home screen's random-game button.</summary>
     string HomeRandom => "";
+
+    // The texts of the other dialogs; an empty one leaves the template's own.
+    string LoadTips => "";
+    string NoNetWork => "";
+    string StartGame => "";
+    string FkTitle => "";
+    string FkTips => "";
+    string FkBtnTxt => "";
+    string GameInfoRobot => "";
+    string GameInfoPartner => "";
+    string GameInfoWith => "";
+    string GameModeEasy => "";
+    string GameModeNormal => "";
+    string GameModeHard => "";
+    string GameModeTips => "";
+    string GameModeBtnTxt => "";
+    string LikeTips => "";
+    string ScoreTips1 => "";
+    string ScoreTips2 => "";
+    string skinTitle => "";
+    string skinTips => "";
+    string skinBtnTxt => "";
+    string skinCloseTxt => "";
+    string SetupTitle => "";
+    string SetupSound => "";
+    string SetupFeedback => "";
+    string SetupPrivacy => "";
+    string SetupTerms => "";
+    string SetupScore => "";
 }
 
 /// <summary>Work the game scene does when it starts: loads the catalogue, sounds and server switches when they are missing.</summary>
@@ -129,6 +203,18 @@ public sealed class ShellServices
     public IAnalytics Analytics { get; init; } = Silent.Instance;
     public IAdvertising Ads { get; init; } = Silent.Instance;
     public IShellSettings Settings { get; init; } = Silent.Instance;
+
+    /// <summary>Posts the feedback form; by default every post fails, as offline.</summary>
+    public IFeedbackPoster Feedback { get; init; } = Silent.Instance;
+
+    /// <summary>The lottery skins in use this run.</summary>
+    public ISkinStore Skins { get; init; } = new MemorySkins();
+
+    /// <summary>The start-up steps of the loading screen.</summary>
+    public IStartUp StartUp { get; init; } = new QuietStartUp();
+
+    /// <summary>Where a toast is shown: on the scene that is on screen.</summary>
+    public Toasts Toasts { get; } = new();
     public IGameCatalogue Catalogue { get; init; } = new ListCatalogue([]);
     public ISceneStartChores SceneStart { get; init; } = Silent.Instance;
 
@@ -141,8 +227,14 @@ public sealed class ShellServices
     /// <summary>Process-wide chores the host advances every frame (the millisecond timers), in order.</summary>
     public List<Action<float>> FrameChores { get; } = [];
 
-    sealed class Silent : IAnalytics, IAdvertising, IShellSettings, ISceneStartChores
+    sealed class Silent : IAnalytics, IAdvertising, IShellSettings, ISceneStartChores, IFeedbackPoster
     {
+        public System.Collections.IEnumerator PostFeedback(string question, Action onReply, Action onFailed)
+        {
+            onFailed();
+            yield break;
+        }
+
         public static readonly Silent Instance = new();
 
         public void LogEvent(string name) { }

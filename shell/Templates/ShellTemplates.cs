@@ -1,5 +1,6 @@
 using System.Numerics;
 using Halfsies.Engine;
+using Halfsies.Framework;
 
 namespace Halfsies.Shell;
 
@@ -9,36 +10,45 @@ public static class ShellTemplates
     /// <summary>The countdown and end dialog templates, by their names.</summary>
     public static IEnumerable<NodeTemplate> Dialogs => [new(ActivityUrls.GameStartAni, Countdown), new(ActivityUrls.GameEnd, EndDialog)];
 
-    /// <summary>A badge in the middle of the screen showing 3, 2, 1 over the game.</summary>
+    /// <summary>The dialogs that the home leads to: card, strength, settings, rating, feedback, lottery and the record panel.</summary>
+    public static IEnumerable<NodeTemplate> Screens =>
+        [
+            new(ActivityUrls.GameInfo, CardTemplates.GameInfo),
+            new(ActivityUrls.GameMode, CardTemplates.GameMode),
+            new(ActivityUrls.SetupDialog, SetupTemplate.Build),
+            new(ActivityUrls.LikeView, RatingTemplates.Like),
+            new(ActivityUrls.ScoreView, RatingTemplates.Score),
+            new(ActivityUrls.FkDialog, RatingTemplates.Feedback),
+            new(ActivityUrls.SkinLuckDialog, LotteryTemplate.Build),
+            new(RecordTemplate.Name, RecordTemplate.Build),
+        ];
+
+    /// <summary>Every dialog of the shell, by its name: what the app registers in the game scene's registry.</summary>
+    public static IEnumerable<NodeTemplate> All => [.. Dialogs, HomeTemplate.Template, .. Screens];
+
+    /// <summary>A sunny burst in the middle of the screen showing 3, 2, 1 over the game, each number popping in.</summary>
     public static Node Countdown()
     {
-        const float badge = 380,
-            digitHeight = 230;
+        const float badge = 420;
         var root = new Node("GameStartDialog");
         root.Stretch();
         var numbers = new Node("NumImg") { Size = new(badge, badge) };
-        numbers.Add(
-            new Node("shadow") { Position = new(0, -14), Size = new(badge, badge) }.With(
-                new Shape { Kind = ShapeKind.Ellipse, Fill = Palette.Ink.WithAlpha(Palette.ShadowAlpha) }
-            )
-        );
-        numbers.Add(
-            new Node("badge") { Size = new(badge, badge) }.With(
-                new Shape
-                {
-                    Kind = ShapeKind.Ellipse,
-                    Fill = Palette.Sun,
-                    Outline = Palette.Ink,
-                    OutlineWidth = 12,
-                }
-            )
-        );
+        var burst = numbers.Add(new Node("burst") { Size = new(badge, badge) });
+        burst.Add(new Sprite(Look.Burst(Tone.Sun, points: 12)));
+        burst.Add(new Spin { DegreesPerSecond = -40 });
         var dialog = new StartAniDialog { NumImg = numbers, audioSource = ShellSounds.Countdown };
         for (int n = 1; n <= 3; n++)
         {
-            var digit = Digits.Build(n, digitHeight);
-            digit.Active = false;
-            numbers.Add(digit);
+            var digit = numbers.Add(
+                new Node($"digit{n}")
+                {
+                    Size = new(260, 300),
+                    Position = new(0, 6),
+                    Active = false,
+                }
+            );
+            var label = Look.Text(digit, n.ToString(System.Globalization.CultureInfo.InvariantCulture), 280);
+            label.OutlineWidth = 22;
             dialog.numArr[n - 1] = digit;
         }
         root.Add(numbers);
@@ -46,17 +56,29 @@ public static class ShellTemplates
         return root;
     }
 
-    /// <summary>A full-screen wash in the winner's colour with the winner's mascot cheering in the middle.</summary>
+    /// <summary>A full-screen wash in the winner's colour, rays turning behind the winner's mascot cheering under its name.</summary>
     public static Node EndDialog()
     {
         var root = new Node("GameEndDialog");
         root.Stretch();
         var background = new Shape { Fill = Palette.Ink.WithAlpha(0.6f) };
         root.Add(new Node("bg").With(background)).Stretch();
-        var winBox = new Node("winAniBox") { Size = new(420, 420), Active = false };
-        var mascot = Mascot();
-        winBox.Add(mascot);
-        var cheer = new Cheer { Target = mascot };
+        var winBox = new Node("winAniBox") { Size = new(1000, 1200), Active = false };
+        var rays = winBox.Add(new Node("rays") { Size = new(1600, 1600), Position = new(0, 80) });
+        rays.Add(new Sprite(Look.Rays(Color.White)));
+        rays.Add(new Spin { DegreesPerSecond = 20 });
+        var mascotHolder = winBox.Add(new Node("mascotBox") { Size = new(520, 500), Position = new(0, 80) });
+        var red = mascotHolder.Add(new Node("mascotRed") { Size = new(520, 500) }.With(new Sprite(Look.Mascot(Side.Red, Mood.Cheer))));
+        var blue = mascotHolder.Add(
+            new Node("mascotBlue") { Size = new(520, 500), Active = false }.With(new Sprite(Look.Mascot(Side.Blue, Mood.Cheer)))
+        );
+        var ribbon = winBox.Add(new Node("ribbon") { Size = new(820, 190), Position = new(0, -300) });
+        ribbon.Add(new Sprite(Look.Slab(ribbon.Size, Tone.Sun, radius: 70)));
+        var name = Look.TextNode(ribbon, "winner", "RED", new(520, 120), new(0, 8), 96);
+        name.OutlineWidth = 12;
+        var wins = Look.TextNode(winBox, "wins", "WINS!", new(600, 140), new(0, -470), 120);
+        wins.OutlineWidth = 14;
+        var cheer = new Cheer { Target = mascotHolder };
         winBox.Add(cheer);
         root.Add(winBox);
         root.Add(
@@ -64,51 +86,13 @@ public static class ShellTemplates
             {
                 bgImg = background,
                 winAniBoxRt = winBox,
+                winTxt = new LabelText(name),
                 animator = cheer,
+                winnerPictures = (red, blue),
+                CheerSound = ShellSounds.Win,
             }
         );
         return root;
-    }
-
-    /// <summary>A round, beaming face in cream; the end dialog's wash behind it says whose it is.</summary>
-    static Node Mascot()
-    {
-        var face = new Node("mascot") { Size = new(360, 360) };
-        face.Add(
-            new Node("shadow") { Position = new(0, -16), Size = new(360, 360) }.With(
-                new Shape { Kind = ShapeKind.Ellipse, Fill = Palette.Ink.WithAlpha(Palette.ShadowAlpha) }
-            )
-        );
-        face.Add(
-            new Node("head") { Size = new(360, 360) }.With(
-                new Shape
-                {
-                    Kind = ShapeKind.Ellipse,
-                    Fill = Palette.Cream,
-                    Outline = Palette.Ink,
-                    OutlineWidth = 8,
-                }
-            )
-        );
-        foreach (float x in new[] { -70f, 70f })
-            face.Add(
-                new Node("eye") { Position = new(x, 40), Size = new(46, 64) }.With(
-                    new Shape { Kind = ShapeKind.Ellipse, Fill = Palette.Ink }
-                )
-            );
-        face.Add(
-            new Node("mouth") { Position = new(0, -70), Size = new(150, 70) }.With(
-                new Shape
-                {
-                    Kind = ShapeKind.RoundedRectangle,
-                    CornerRadius = 35,
-                    Fill = Palette.RedDark,
-                    Outline = Palette.Ink,
-                    OutlineWidth = 8,
-                }
-            )
-        );
-        return face;
     }
 
     /// <summary>The hold-to-exit button at the middle of the left edge.</summary>

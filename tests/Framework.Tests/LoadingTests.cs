@@ -116,8 +116,9 @@ public class LoadingTests : FrameworkTest
     public void TemplatesAreBuiltByNameAtTheRootOfTheCurrentScene()
     {
         var (scene, _) = NewScene();
-        Templates.Register("Prefabs/TipsFrame", () => new Node("TipsFrame"));
-        var made = LoadPrefabs.Instance.GetLoadPrefab("TipsFrame");
+        // A name of its own: the real toast template must stay registered for the toast tests.
+        Templates.Register("Prefabs/LoadingProbe", () => new Node("LoadingProbe"));
+        var made = LoadPrefabs.Instance.GetLoadPrefab("LoadingProbe");
         Assert.NotNull(made);
         Assert.Same(scene.Root, made.Parent);
         Assert.Null(LoadPrefabs.Instance.GetLoadPrefab("NoSuchThing"));

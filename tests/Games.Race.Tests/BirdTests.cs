@@ -1,5 +1,6 @@
 using System.Numerics;
 using Halfsies.Engine;
+using Halfsies.Framework;
 using Halfsies.Shell;
 
 namespace Halfsies.Games.Race.Tests;

@@ -49,12 +49,13 @@ public class DialogTests
     }
 
     [Fact]
-    public void AnUnknownNameOpensNothingButCloseAllHasClosed()
+    public void AnUnknownNameOpensNothingAndClosesNothing()
     {
         var shell = new Shell();
         shell.Ui.OpenDialog("NoSuchDialog", true, IOpenDialogData.Empty);
         shell.Frames(2);
-        Assert.Empty(shell.Dialogs);
+        Assert.Equal([ActivityUrls.GameHome], shell.Dialogs);
+        shell.Ui.CloseAllDialog();
         shell.Ui.OnRetrun();
         shell.Frames(3);
         Assert.Equal([ActivityUrls.GameHome], shell.Dialogs);

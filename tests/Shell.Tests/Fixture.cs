@@ -71,6 +71,20 @@ sealed class Recorder : IAnalytics, IAdvertising
     public void RetryFailedLoads() { }
 
     public void RefreshLoadInterstitial(float deltaSeconds) { }
+
+    /// <summary>Whether a rewarded video is watched to its reward.</summary>
+    public bool VideoWatched { get; set; } = true;
+
+    public int Videos { get; private set; }
+
+    public bool IsBannerLoaded { get; set; }
+
+    public void ShowVideo(Action onSuccess)
+    {
+        Videos++;
+        if (VideoWatched)
+            onSuccess();
+    }
 }
 
 sealed class FixedDay(int year, int month, int day) : TimeProvider

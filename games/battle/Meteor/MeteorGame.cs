@@ -84,9 +84,8 @@ public static class MeteorGame
         foreach (var (at, deg, scale) in Ferns)
             gameBox.Add(Scenery("fern", at, deg, scale, FernOrder)).Add(MeteorArt.Fern);
 
-        var ground = Color.Hex("#5E8C3E");
-        var redStick = BattleHud.Stick(Side.Red, new(0.5f, 0), new(0, StickInset), ground);
-        var blueStick = BattleHud.Stick(Side.Blue, new(0.5f, 1), new(0, -StickInset), ground);
+        var redStick = BattleHud.Stick(Side.Red, new(0.5f, 0), new(0, StickInset));
+        var blueStick = BattleHud.Stick(Side.Blue, new(0.5f, 1), new(0, -StickInset));
         var red = Dinosaur(Side.Red, RedStart, redStick);
         var blue = Dinosaur(Side.Blue, BlueStart, blueStick);
         gameBox.Add(red.Node);

@@ -78,9 +78,8 @@ public static class OnlyOneGame
         foreach (var (at, deg) in Cannons)
             gameBox.Add(Cannon(at, deg));
 
-        var ground = Color.Hex("#8C816E");
-        var redStick = BattleHud.Stick(Side.Red, new(0.5f, 0), new(0, StickInset), ground);
-        var blueStick = BattleHud.Stick(Side.Blue, new(0.5f, 1), new(0, -StickInset), ground);
+        var redStick = BattleHud.Stick(Side.Red, new(0.5f, 0), new(0, StickInset));
+        var blueStick = BattleHud.Stick(Side.Blue, new(0.5f, 1), new(0, -StickInset));
         var red = Runner(Side.Red, OnlyOneRoleMg.RedStart, redStick);
         var blue = Runner(Side.Blue, OnlyOneRoleMg.BlueStart, blueStick);
         gameBox.Add(red.Node);

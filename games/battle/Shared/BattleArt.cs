@@ -7,6 +7,5 @@ static class BattleArt
 {
     static Picture Load(string name) => Picture.Load(typeof(BattleArt).Assembly, "Shared/art/" + name);
 
-    public static readonly Picture Heart = Load("heart");
     public static readonly Picture Splash = Load("splash");
 }

@@ -18,5 +18,4 @@ static class TankArt
     public static readonly Picture BulletShadow = Load("bullet-shadow");
     public static readonly Picture Track = Load("track");
     public static readonly Picture Burst = Load("burst");
-    public static readonly Picture Heart = Load("heart");
 }

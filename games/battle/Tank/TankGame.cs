@@ -27,11 +27,6 @@ public static class TankGame
     /// <summary>The border walls' thickness beyond the box's edges, in box units.</summary>
     const float WallThickness = 400;
 
-    /// <summary>Stick sizes: the touch area, the base and the knob, in canvas units.</summary>
-    const float StickArea = 300,
-        StickBase = 230,
-        StickKnob = 110;
-
     /// <summary>The sticks' centres from the screen's corners, in canvas units.</summary>
     static readonly Vector2 StickInset = new(200, 170);
 
@@ -102,8 +97,8 @@ public static class TankGame
         gameBox.Add(red);
         gameBox.Add(blue);
 
-        var (redPill, redLives) = LivesPill(Side.Red, new(455, -70));
-        var (bluePill, blueLives) = LivesPill(Side.Blue, new(455, 70));
+        var (redPill, redLives) = BattleHud.LivesPill(Side.Red, new(455, -70));
+        var (bluePill, blueLives) = BattleHud.LivesPill(Side.Blue, new(455, 70));
         root.Add(redPill);
         root.Add(bluePill);
         foreach (var stick in new[] { redMove, redAim, blueMove, blueAim })
@@ -202,65 +197,8 @@ public static class TankGame
     }
 
     /// <summary>A fixed stick in a corner: <paramref name="corner"/> is (-1 or 1, -1 or 1).</summary>
-    static VariableJoystick Stick(Side side, Vector2 corner)
-    {
-        var area = new Node(side == Side.Red ? "redStick" : "blueStick")
-        {
-            Anchor = new((corner.X + 1) / 2, (corner.Y + 1) / 2),
-            Position = -corner * StickInset,
-            Size = new(StickArea, StickArea),
-            Hittable = true,
-            HitAsCircle = true,
-        };
-        var background = new Node("base") { Size = new(StickBase, StickBase) };
-        background.Add(
-            new Shape
-            {
-                Kind = ShapeKind.Ellipse,
-                Fill = Color.Hex("#B8925A").WithAlpha(0.35f),
-                Outline = Color.White.WithAlpha(0.9f),
-                OutlineWidth = 8,
-            }
-        );
-        var handle = new Node("knob") { Size = new(StickKnob, StickKnob) };
-        handle.Add(
-            new Shape
-            {
-                Kind = ShapeKind.Ellipse,
-                Fill = PlayerPalette.Base(side),
-                Outline = Label.Ink,
-                OutlineWidth = 8,
-            }
-        );
-        background.Add(handle);
-        area.Add(background);
-        return area.Add(new VariableJoystick { background = background, handle = handle });
-    }
-
-    /// <summary>A pill in the side's colour with a heart and the lives left.</summary>
-    static (Node pill, Label lives) LivesPill(Side side, Vector2 at)
-    {
-        var pill = new Node(side == Side.Red ? "redLives" : "blueLives") { Position = at, Size = new(150, 84) };
-        pill.Add(
-            new Shape
-            {
-                Kind = ShapeKind.RoundedRectangle,
-                CornerRadius = 30,
-                Fill = PlayerPalette.Base(side),
-                Outline = Label.Ink,
-                OutlineWidth = 8,
-            }
-        );
-        pill.Add(new Node("heart") { Position = new(-38, 0) }).Add(TankArt.Heart);
-        var lives = new Label("0")
-        {
-            FontSize = 56,
-            OutlineWidth = 10,
-            Color = Color.White,
-        };
-        pill.Add(new Node("livesText") { Position = new(24, 2), Size = new(84, 70) }).Add(lives);
-        return (pill, lives);
-    }
+    static VariableJoystick Stick(Side side, Vector2 corner) =>
+        BattleHud.Stick(side, new((corner.X + 1) / 2, (corner.Y + 1) / 2), -corner * StickInset);
 
     /// <summary>A bullet: a kinematic trigger with a trail, drawn over the tanks.</summary>
     static Node Bullet()

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Halfsies.Engine;
+using Halfsies.Framework;
 
 namespace Halfsies.Games.Board;
 
@@ -104,8 +105,9 @@ public static class AnswerGame
         var slate = board.Add(AnswerSlate.Build(side));
         slate.Position = new(0, SlateY);
 
-        // The pill faces its own side, and the board turns it back upright.
-        var (pill, label) = ScorePill.Build(side, ScoreAt);
+        // The board turns blue's half round; the pill turns back with it, so that it reads upright like the tiles.
+        var (pill, label) = Kit.ScorePill(side, ScoreAt);
+        pill.Rotation = upright;
         board.Add(pill);
         var score = new PoppingScore(pill, label);
         var owl = Owl(board, side, upright);

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Halfsies.Engine;
+using Halfsies.Framework;
 using Halfsies.Shell;
 
 namespace Halfsies.Games.Board;
@@ -41,29 +42,11 @@ public static class CatGame
         var redCat = Cat(Side.Red, redBox);
         var blueCat = Cat(Side.Blue, blueBox);
 
-        var clock = root.Add(new Node("clock") { Size = new(170, 170) });
-        clock.Add(
-            new Shape
-            {
-                Kind = ShapeKind.Ellipse,
-                Fill = Color.White,
-                Outline = Label.Ink,
-                OutlineWidth = 8,
-            }
-        );
-        var time = clock
-            .Add(new Node("time") { Size = new(140, 100) })
-            .Add(
-                new Label("30")
-                {
-                    FontSize = 80,
-                    Color = Label.Ink,
-                    OutlineWidth = 0,
-                }
-            );
+        var clock = Kit.Clock(30);
+        root.Add(clock.Node);
 
-        var (redPill, redScore) = ScorePill.Build(Side.Red, new(0, -420));
-        var (bluePill, blueScore) = ScorePill.Build(Side.Blue, new(0, 420));
+        var (redPill, redScore) = Kit.ScorePill(Side.Red, new(0, -420), facing: true);
+        var (bluePill, blueScore) = Kit.ScorePill(Side.Blue, new(0, 420), facing: true);
         root.Add(redPill);
         root.Add(bluePill);
 
@@ -82,7 +65,7 @@ public static class CatGame
             {
                 redBoxRt = redBox,
                 blueBoxRt = blueBox,
-                timeTxt = time,
+                timeTxt = clock,
                 fushBoxPrefab = Fish,
                 musicClip = CatSounds.Music,
                 GardeText = new LabelText(redScore),

@@ -36,7 +36,9 @@ public sealed class CatGameMg : GamePrefabBaseMg
     public float GameTime { get; private set; }
 
     public float gameAllTime = 30;
-    public required Label timeTxt { get; init; }
+
+    /// <summary>The clock: it shows the seconds left, and warns in the last ten.</summary>
+    public required MatchClock timeTxt { get; init; }
     public required Func<Node> fushBoxPrefab { get; init; }
     public required Clip musicClip { get; init; }
 
@@ -47,7 +49,7 @@ public sealed class CatGameMg : GamePrefabBaseMg
     public override void InitData()
     {
         Instance = this;
-        timeTxt.Text = ClockText(gameAllTime);
+        timeTxt.Left = gameAllTime;
     }
 
     public override void InitView() { }
@@ -80,7 +82,7 @@ public sealed class CatGameMg : GamePrefabBaseMg
 
     IEnumerator Clock()
     {
-        timeTxt.Text = ClockText(gameAllTime);
+        timeTxt.Left = gameAllTime;
         while (gameAllTime > 0)
         {
             yield return Wait.Seconds(1);
@@ -88,17 +90,13 @@ public sealed class CatGameMg : GamePrefabBaseMg
                 continue;
             GameTime += 1;
             gameAllTime -= 1;
-            timeTxt.Text = ClockText(gameAllTime);
-            if (gameAllTime is <= 5 and > 0)
-                timeTxt.Node.PunchScale(new Vector2(0.25f), 0.3f);
+            timeTxt.Left = gameAllTime;
         }
         GameEnd();
     }
 
     /// <summary>A second clock; nothing in the game starts it.</summary>
     public void onDjs() => Run(Clock());
-
-    static string ClockText(float seconds) => ((int)MathF.Max(0, seconds)).ToString(System.Globalization.CultureInfo.InvariantCulture);
 
     IEnumerator Drops()
     {

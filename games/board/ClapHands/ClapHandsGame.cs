@@ -1,5 +1,6 @@
 using System.Numerics;
 using Halfsies.Engine;
+using Halfsies.Framework;
 using Halfsies.Shell;
 
 namespace Halfsies.Games.Board;
@@ -45,8 +46,8 @@ public static class ClapHandsGame
         var redClicker = root.Add(Clicker(Side.Red));
         var blueClicker = root.Add(Clicker(Side.Blue));
 
-        var (redPill, redScore) = ScorePill.Build(Side.Red, new(420, -850));
-        var (bluePill, blueScore) = ScorePill.Build(Side.Blue, new(-420, 850));
+        var (redPill, redScore) = Kit.ScorePill(Side.Red, new(420, -850), facing: true);
+        var (bluePill, blueScore) = Kit.ScorePill(Side.Blue, new(-420, 850), facing: true);
         root.Add(redPill);
         root.Add(bluePill);
 

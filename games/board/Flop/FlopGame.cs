@@ -1,5 +1,6 @@
 using System.Numerics;
 using Halfsies.Engine;
+using Halfsies.Framework;
 
 namespace Halfsies.Games.Board;
 
@@ -62,9 +63,8 @@ public static class FlopGame
         root.Add(blueBox);
 
         // Both players read one table, so both scores stand upright.
-        var (redPill, redLabel) = ScorePill.Build(Side.Red, ScoreAt);
-        var (bluePill, blueLabel) = ScorePill.Build(Side.Blue, ScoreAt * new Vector2(1, -1));
-        bluePill.Rotation = 0;
+        var (redPill, redLabel) = Kit.ScorePill(Side.Red, ScoreAt);
+        var (bluePill, blueLabel) = Kit.ScorePill(Side.Blue, ScoreAt * new Vector2(1, -1));
         root.Add(redPill);
         root.Add(bluePill);
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Halfsies.Engine;
+using Halfsies.Framework;
 using Halfsies.Shell;
 
 namespace Halfsies.Games.Board;
@@ -54,8 +55,8 @@ public static class FoodieGame
         root.Add(Frog(Side.Red));
         root.Add(Frog(Side.Blue));
 
-        var (redPill, redScore) = ScorePill.Build(Side.Red, new(400, -420));
-        var (bluePill, blueScore) = ScorePill.Build(Side.Blue, new(-400, 420));
+        var (redPill, redScore) = Kit.ScorePill(Side.Red, new(400, -420), facing: true);
+        var (bluePill, blueScore) = Kit.ScorePill(Side.Blue, new(-400, 420), facing: true);
         root.Add(redPill);
         root.Add(bluePill);
 

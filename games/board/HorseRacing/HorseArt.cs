@@ -12,5 +12,4 @@ static class HorseArt
     public static readonly Picture RunB = Load("horse-run2");
     public static readonly Picture Rear = Load("horse-stop");
     public static readonly Picture Sparkle = Load("sparkle");
-    public static readonly Picture Clock = Load("clock");
 }

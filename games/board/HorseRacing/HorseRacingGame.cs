@@ -65,21 +65,11 @@ public static class HorseRacingGame
         var redText = runway.Add(new Node("redTextPoint") { Position = new(0, -ScoreTextY) });
         var blueText = runway.Add(new Node("blueTextPoint") { Position = new(0, ScoreTextY) });
 
-        var clock = root.Add(new Node("clock"));
-        clock.Add(HorseArt.Clock);
-        var time = clock
-            .Add(new Node("time") { Size = new(150, 110) })
-            .Add(
-                new Label("30")
-                {
-                    FontSize = 84,
-                    Color = Label.Ink,
-                    OutlineWidth = 0,
-                }
-            );
+        var clock = Kit.Clock(30);
+        root.Add(clock.Node);
 
-        var (redPill, redScore) = ScorePill.Build(Side.Red, new(0, -PillY));
-        var (bluePill, blueScore) = ScorePill.Build(Side.Blue, new(0, PillY));
+        var (redPill, redScore) = Kit.ScorePill(Side.Red, new(0, -PillY), facing: true);
+        var (bluePill, blueScore) = Kit.ScorePill(Side.Blue, new(0, PillY), facing: true);
         root.Add(redPill);
         root.Add(bluePill);
 
@@ -92,7 +82,7 @@ public static class HorseRacingGame
             new HorseRacingGameMg
             {
                 BaseRt = runway,
-                timeTxt = time,
+                timeTxt = clock,
                 mTragetMg = targetMg,
                 runwayBoxRt = runway,
                 redRt = redText,

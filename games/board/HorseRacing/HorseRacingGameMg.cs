@@ -51,7 +51,8 @@ public sealed class HorseRacingGameMg : GamePrefabBaseMg
     /// <summary>Seconds left on the clock.</summary>
     public float gameAllTime = 30;
 
-    public required Label timeTxt { get; init; }
+    /// <summary>The clock: it shows the seconds left, and warns in the last ten.</summary>
+    public required MatchClock timeTxt { get; init; }
     public required TragetShowMg mTragetMg { get; init; }
     public required Node runwayBoxRt { get; init; }
 
@@ -71,7 +72,7 @@ public sealed class HorseRacingGameMg : GamePrefabBaseMg
         Instance = this;
         OnRunwayPoint();
         runwayLength = 2 * MathF.PI * runwayCircleR + 2 * runwayRectL;
-        timeTxt.Text = ClockText(gameAllTime);
+        timeTxt.Left = gameAllTime;
     }
 
     public override void InitView() { }
@@ -138,24 +139,20 @@ public sealed class HorseRacingGameMg : GamePrefabBaseMg
     /// <summary>The clock: a second off every second of play; at zero the match ends.</summary>
     IEnumerator Clock()
     {
-        timeTxt.Text = ClockText(gameAllTime);
+        timeTxt.Left = gameAllTime;
         while (gameAllTime > 0)
         {
             yield return Wait.Seconds(1);
             if (!Play.IsGameStart)
                 continue;
             gameAllTime -= 1;
-            timeTxt.Text = ClockText(gameAllTime);
-            if (gameAllTime <= 5 && gameAllTime > 0)
-                timeTxt.Node.PunchScale(new Vector2(0.25f), 0.3f);
+            timeTxt.Left = gameAllTime;
         }
         GameEnd();
     }
 
     /// <summary>A second clock; nothing in the game starts it.</summary>
     public void onDjs() => Run(Clock());
-
-    static string ClockText(float seconds) => ((int)MathF.Max(0, seconds)).ToString(System.Globalization.CultureInfo.InvariantCulture);
 
     /// <summary>Draws a new target anywhere on the track, narrower as the match goes on.</summary>
     public void ShowTraget()

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Halfsies.Engine;
+using Halfsies.Framework;
 using Halfsies.Shell;
 
 namespace Halfsies.Games.Board;
@@ -59,29 +60,11 @@ public static class MusicGame
         root.Add(red.node);
         root.Add(blue.node);
 
-        var clock = root.Add(new Node("clock") { Size = new(150, 150) });
-        clock.Add(
-            new Shape
-            {
-                Kind = ShapeKind.Ellipse,
-                Fill = Color.White,
-                Outline = Label.Ink,
-                OutlineWidth = 8,
-            }
-        );
-        var time = clock
-            .Add(new Node("time") { Size = new(120, 90) })
-            .Add(
-                new Label("45")
-                {
-                    FontSize = 70,
-                    Color = Label.Ink,
-                    OutlineWidth = 0,
-                }
-            );
+        var clock = Kit.Clock(45);
+        root.Add(clock.Node);
 
-        var (redPill, redScore) = ScorePill.Build(Side.Red, new(430, -80));
-        var (bluePill, blueScore) = ScorePill.Build(Side.Blue, new(430, 80));
+        var (redPill, redScore) = Kit.ScorePill(Side.Red, new(430, -80), facing: true);
+        var (bluePill, blueScore) = Kit.ScorePill(Side.Blue, new(430, 80), facing: true);
         root.Add(redPill);
         root.Add(bluePill);
         root.Add(keys);
@@ -91,7 +74,7 @@ public static class MusicGame
             {
                 mMusiceRoadMgListRed = red.lanes,
                 mMusiceRoadMgListBlue = blue.lanes,
-                timeTxt = time,
+                timeTxt = clock,
                 animator = speakerAnimator,
                 musicClip = MusicSounds.Music,
                 GardeText = new LabelText(redScore),

@@ -29,7 +29,9 @@ public sealed class MusicGameMg : GamePrefabBaseMg
 
     public required IReadOnlyList<MusicRoadBoxMg> mMusiceRoadMgListRed { get; init; }
     public required IReadOnlyList<MusicRoadBoxMg> mMusiceRoadMgListBlue { get; init; }
-    public required Label timeTxt { get; init; }
+
+    /// <summary>The clock: it shows the seconds left, and warns in the last ten.</summary>
+    public required MatchClock timeTxt { get; init; }
     public required Animator animator { get; init; }
     public required Clip musicClip { get; init; }
 
@@ -84,22 +86,18 @@ public sealed class MusicGameMg : GamePrefabBaseMg
 
     IEnumerator Clock()
     {
-        timeTxt.Text = ClockText();
+        timeTxt.Left = gameAllTime;
         while (gameAllTime > 0)
         {
             yield return Wait.Seconds(1);
             if (!Play.IsGameStart)
                 continue;
             gameAllTime -= 1;
-            timeTxt.Text = ClockText();
+            timeTxt.Left = gameAllTime;
             SetSpeed();
-            if (gameAllTime is <= 5 and > 0)
-                timeTxt.Node.PunchScale(new(0.25f), 0.3f);
         }
         GameEnd();
     }
-
-    string ClockText() => ((int)MathF.Max(0, gameAllTime)).ToString(System.Globalization.CultureInfo.InvariantCulture);
 
     /// <summary>Every half second, each lane of red's may get a note, and blue's twin the same one.</summary>
     IEnumerator Notes()

@@ -65,8 +65,8 @@ public static class BirdGame
         box.Add(red.Node);
         box.Add(blue.Node);
 
-        var redPill = ScorePill.Build(Side.Red, new(0, -Scene.CanvasHeight / 2 + PillInset), BirdArt.Heart);
-        var bluePill = ScorePill.Build(Side.Blue, new(0, Scene.CanvasHeight / 2 - PillInset), BirdArt.Heart);
+        var redPill = Kit.ScorePill(Side.Red, new(0, -Scene.CanvasHeight / 2 + PillInset), BirdArt.Heart, text: "0");
+        var bluePill = Kit.ScorePill(Side.Blue, new(0, Scene.CanvasHeight / 2 - PillInset), BirdArt.Heart, text: "0");
         root.Add(redPill.Node);
         root.Add(bluePill.Node);
 
@@ -87,8 +87,8 @@ public static class BirdGame
                 footPrintPrefab = Feather,
                 triggerAniPrefab = HitBurst,
                 Keys = keys,
-                GardeText = redPill,
-                GardeEnemyText = bluePill,
+                GardeText = new PillText(redPill),
+                GardeEnemyText = new PillText(bluePill),
             }
         );
         return root;

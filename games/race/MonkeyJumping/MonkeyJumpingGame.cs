@@ -1,5 +1,7 @@
 using System.Numerics;
 using Halfsies.Engine;
+using Halfsies.Framework;
+using Halfsies.Shell;
 
 namespace Halfsies.Games.Race;
 
@@ -60,8 +62,8 @@ public static class MonkeyJumpingGame
         root.Add(red.column);
         root.Add(blue.column);
 
-        var redPill = ScorePill.Build(Side.Red, new(0, -Scene.CanvasHeight / 2 + PillInset), MonkeyArt.Banana);
-        var bluePill = ScorePill.Build(Side.Blue, new(0, Scene.CanvasHeight / 2 - PillInset), MonkeyArt.Banana);
+        var redPill = Kit.ScorePill(Side.Red, new(0, -Scene.CanvasHeight / 2 + PillInset), MonkeyArt.Banana, text: "0");
+        var bluePill = Kit.ScorePill(Side.Blue, new(0, Scene.CanvasHeight / 2 - PillInset), MonkeyArt.Banana, text: "0");
         root.Add(redPill.Node);
         root.Add(bluePill.Node);
 
@@ -78,8 +80,8 @@ public static class MonkeyJumpingGame
                 audioClipJump = MonkeySounds.Jump,
                 audioClipDown = MonkeySounds.Down,
                 Keys = keys,
-                GardeText = redPill,
-                GardeEnemyText = bluePill,
+                GardeText = new PillText(redPill),
+                GardeEnemyText = new PillText(bluePill),
             }
         );
         return root;

@@ -1,5 +1,7 @@
 using System.Numerics;
 using Halfsies.Engine;
+using Halfsies.Framework;
+using Halfsies.Shell;
 
 namespace Halfsies.Games.Sport.Hockey;
 
@@ -117,8 +119,8 @@ public static class HockeyGame
             }
         );
 
-        var redScore = ScorePill.Build(Side.Red, new(PillAt.X, -PillAt.Y), PillSize);
-        var blueScore = ScorePill.Build(Side.Blue, new(PillAt.X, PillAt.Y), PillSize);
+        var redScore = Kit.ScorePill(Side.Red, new(PillAt.X, -PillAt.Y), width: PillSize.X, text: "0");
+        var blueScore = Kit.ScorePill(Side.Blue, new(PillAt.X, PillAt.Y), width: PillSize.X, text: "0");
         root.Add(redScore.Node);
         root.Add(blueScore.Node);
         root.Add(redArea);
@@ -135,8 +137,8 @@ public static class HockeyGame
                 touchers = [redArea.Require<Toucher>(), blueArea.Require<Toucher>()],
                 winScore = WinScore,
                 Keys = keys,
-                GardeText = redScore,
-                GardeEnemyText = blueScore,
+                GardeText = new PillText(redScore),
+                GardeEnemyText = new PillText(blueScore),
             }
         );
         return root;

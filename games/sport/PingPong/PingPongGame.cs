@@ -1,5 +1,7 @@
 using System.Numerics;
 using Halfsies.Engine;
+using Halfsies.Framework;
+using Halfsies.Shell;
 
 namespace Halfsies.Games.Sport.PingPong;
 
@@ -63,8 +65,8 @@ public static class PingPongGame
         }
         root.Add(keys);
 
-        var redScore = ScorePill.Build(Side.Red, new(PillAt.X, -PillAt.Y), PillSize);
-        var blueScore = ScorePill.Build(Side.Blue, new(PillAt.X, PillAt.Y), PillSize);
+        var redScore = Kit.ScorePill(Side.Red, new(PillAt.X, -PillAt.Y), width: PillSize.X, text: "0");
+        var blueScore = Kit.ScorePill(Side.Blue, new(PillAt.X, PillAt.Y), width: PillSize.X, text: "0");
         root.Add(redScore.Node);
         root.Add(blueScore.Node);
 
@@ -75,8 +77,8 @@ public static class PingPongGame
                 mRacketMgBlue = blue,
                 mPingPongBallMg = ball,
                 Keys = keys,
-                GardeText = redScore,
-                GardeEnemyText = blueScore,
+                GardeText = new PillText(redScore),
+                GardeEnemyText = new PillText(blueScore),
             }
         );
         return root;
