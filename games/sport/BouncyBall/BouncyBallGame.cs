@@ -115,8 +115,8 @@ public static class BouncyBallGame
             {
                 gameController = controller,
                 Keys = keys,
-                GardeText = new ScorePillText(redScore),
-                GardeEnemyText = new ScorePillText(blueScore),
+                GardeText = new PillText(redScore),
+                GardeEnemyText = new PillText(blueScore),
             }
         );
         return root;

@@ -97,8 +97,8 @@ public static class KnifeGame
                 failAniPrefab = FailAni,
                 hitAniPrefab = HitAni,
                 Keys = keys,
-                GardeText = new ScorePillText(redScore),
-                GardeEnemyText = new ScorePillText(blueScore),
+                GardeText = new PillText(redScore),
+                GardeEnemyText = new PillText(blueScore),
             }
         );
         return root;
