@@ -41,6 +41,10 @@ public static class KnifeGame
     static readonly Vector2 PillAt = new(340, -870);
 
     /// <summary>Draw order within the game box.</summary>
+    /// <summary>The raster steps of a growing picture: each a factor of the square root of a half, down to the smallest.</summary>
+    const float WarmStep = 0.7071f,
+        WarmSmallest = 0.1f;
+
     const int WarmOrder = -100,
         StakeOrder = 0,
         KnifeOrder = 5,
@@ -110,14 +114,17 @@ public static class KnifeGame
     /// </summary>
     static Node WarmRow()
     {
-        var row = new Node("warm") { SortOrder = WarmOrder, Scale = new(BoxScale, BoxScale) };
-        row.Add(new Node("tick") { Size = IconSize }).Add(new Sprite(KnifeArt.Tick) { PreserveAspect = true });
-        row.Add(new Node("cross") { Size = IconSize }).Add(new Sprite(KnifeArt.Cross) { PreserveAspect = true });
+        var warm = new Node("warm") { SortOrder = WarmOrder };
+        warm.Add(new Node("tick") { Size = IconSize }).Add(new Sprite(KnifeArt.Tick) { PreserveAspect = true });
+        warm.Add(new Node("cross") { Size = IconSize }).Add(new Sprite(KnifeArt.Cross) { PreserveAspect = true });
+        var row = warm.Add(new Node("inBox") { Scale = new(BoxScale, BoxScale) });
         row.Add(new Node("redChip") { Size = ChipSize }).Add(KnifeArt.Chip);
         row.Add(new Node("blueChip") { Size = ChipSize }).Add(KnifeArt.Chip.For(Side.Blue));
-        row.Add(new Node("spark") { Size = new(FailBurstSize, FailBurstSize) }).Add(Framework.KitArt.Burst);
+        // The sparks grow from nothing, through a raster at each step of the picture's scale.
+        for (float scale = 1; scale > WarmSmallest; scale *= WarmStep)
+            row.Add(new Node("spark") { Size = new(FailBurstSize, FailBurstSize), Scale = new(scale, scale) }).Add(Framework.KitArt.Burst);
         row.Add(new Node("greyKnife") { Position = new(0, -KnifeImage.Y / 2 + 5), Size = KnifeImage }).Add(KnifeArt.KnifeFix);
-        return row;
+        return warm;
     }
 
     /// <summary>
@@ -231,7 +238,6 @@ public static class KnifeGame
             float reach = ChipReach * (0.7f + 0.3f * ((i * 7) % 5) / 4f);
             clip.Add(Track.Position(path, (0, Vector2.Zero), (ChipSeconds, dir * reach)));
             clip.Add(Track.Rotation(path, (0, 0), (ChipSeconds, (i % 2 == 0 ? 1 : -1) * ChipSpin)));
-            clip.Add(Track.Scale(path, (0, new Vector2(0.6f)), (0.1f, Vector2.One), (ChipSeconds, new Vector2(0.5f))));
             clip.Add(Track.Alpha(path, (0, 1), (ChipSeconds * 0.6f, 1), (ChipSeconds, 0)));
         }
         clip.Add(ChipSeconds, KnifeHitAniMg.EndEvent);
