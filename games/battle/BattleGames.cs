@@ -11,6 +11,7 @@ public static class BattleGames
         new(OnlyOneGame.Name, OnlyOneGame.Build),
         new(MeteorGame.Name, MeteorGame.Build),
         new(BrickGame.Name, BrickGame.Build),
+        new(BlackHoleGame.Name, BlackHoleGame.Build),
     ];
 
     public static IReadOnlyList<NodeTemplate> Banners { get; } =
