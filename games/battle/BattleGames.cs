@@ -24,5 +24,7 @@ public static class BattleGames
         MeteorBanner.Big,
         BrickBanner.Tile,
         BrickBanner.Big,
+        BlackHoleBanner.Tile,
+        BlackHoleBanner.Big,
     ];
 }
