@@ -12,6 +12,7 @@ public static class BattleGames
         new(MeteorGame.Name, MeteorGame.Build),
         new(BrickGame.Name, BrickGame.Build),
         new(BlackHoleGame.Name, BlackHoleGame.Build),
+        new(BattleRoyaleGame.Name, BattleRoyaleGame.Build),
     ];
 
     public static IReadOnlyList<NodeTemplate> Banners { get; } =
