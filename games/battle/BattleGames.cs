@@ -27,5 +27,7 @@ public static class BattleGames
         BrickBanner.Big,
         BlackHoleBanner.Tile,
         BlackHoleBanner.Big,
+        BattleRoyaleBanner.Tile,
+        BattleRoyaleBanner.Big,
     ];
 }

@@ -20,6 +20,12 @@ public class BlackHoleTests
 
         public BlackHoleGameMg Game => Host.Game<BlackHoleGameMg>();
 
+        public void Shot(string name)
+        {
+            if (Environment.GetEnvironmentVariable("HALFSIES_SHOTS") is { Length: > 0 } dir)
+                Host.SaveShot(Path.Combine(dir, $"blackhole-{name}.png"));
+        }
+
         public BlackHoleBoxMg Hole(bool red) => Game.mBlackHoleList.Single(h => h.isRed == red);
 
         public BlackHoleElMg Item(EBlackHoleElType type) =>
@@ -100,7 +106,9 @@ public class BlackHoleTests
         red.OnAttack(person);
         Assert.Equal(EBlackHoleState.Locking, red.BoxState);
         Assert.Equal(red.boxRt.Position, person.boxRt.Position);
-        p.Host.Seconds(0.9);
+        p.Host.Seconds(0.5);
+        p.Shot("swallow");
+        p.Host.Seconds(0.4);
         Assert.True(person.Node.Active);
         p.Host.Seconds(0.2);
         Assert.False(person.Node.Active);
