@@ -114,7 +114,13 @@ public sealed class BattleRoyaleGameMg : GamePrefabBaseMg
     /// <summary>A ripple at a point of the box, from the pool when one is free.</summary>
     public void AddRippleAni(Vector2 point, float deg)
     {
-        var ripple = rippleAniList.FirstOrDefault(r => !r.Node.IsDestroyed && !r.Node.Active);
+        duckRippleMg? ripple = null;
+        foreach (var r in rippleAniList)
+            if (!r.Node.IsDestroyed && !r.Node.Active)
+            {
+                ripple = r;
+                break;
+            }
         if (ripple == null)
         {
             ripple = ripplePrefab();
