@@ -1,6 +1,8 @@
+using System.Reflection;
 using Halfsies.Engine;
 using Halfsies.Framework;
 using Halfsies.Framework.Language;
+using Halfsies.Framework.Skin;
 using Halfsies.Services;
 using Halfsies.Shell;
 
@@ -9,7 +11,7 @@ namespace Halfsies.App;
 /// <summary>
 /// The program as one piece: what a host (the window or the playtest) creates on a runner and then drives frame by frame.
 /// It binds the shell to the framework's settings and languages and to the online services, registers every game, and
-/// shows the start-up scene, which hands over to the game scene.
+/// shows the loading screen, which starts the services and hands over to the game scene.
 /// </summary>
 public sealed class App : IDisposable
 {
@@ -36,8 +38,10 @@ public sealed class App : IDisposable
             Match = new MatchMg(new Rng(runner.Seed)),
             Prefs = prefs,
             Analytics = analytics,
-            Ads = new AdvertisingBinding(Online.Ads),
-            Settings = new ShellSettingsBinding(settings.DeviceKind),
+            Ads = new AdvertisingBinding(Online),
+            Settings = new ShellSettingsBinding(settings),
+            Skins = new SkinStoreBinding(),
+            StartUp = new AppStartUp(Online, ArtAssemblies),
             Catalogue = Catalogue,
             SceneStart = new SceneStartChores(Catalogue, Online.Http),
             Feedback = new FeedbackBinding(Online.Http),
@@ -90,7 +94,7 @@ public sealed class App : IDisposable
         }
     }
 
-    /// <summary>Prepares the data folder, wires the run and shows the start-up scene on the runner.</summary>
+    /// <summary>Prepares the data folder, wires the run and shows the loading screen on the runner.</summary>
     public static App Create(Runner runner, AppOptions options)
     {
         var problem = DataFolder.Problem(options.DataDir);
@@ -104,7 +108,7 @@ public sealed class App : IDisposable
         Platform.Version = settings.Version;
         RegisterSounds();
         var app = new App(runner, options, problem == null, settings);
-        runner.Show(r => StartUp.Build(r, app.Online, app.Catalogue, app.BuildGameScene));
+        runner.Show(app.BuildLoadingScene);
         return app;
     }
 
@@ -115,6 +119,7 @@ public sealed class App : IDisposable
         LanguageMg.Instance.Reset();
         PlatformCountry.Reset();
         TimerMgr.Instance.IsInit = false;
+        SkinMg.Instance.Reset();
         if (canSave)
             Platform.UseDataFolder(options.DataDir);
         else
@@ -163,6 +168,17 @@ public sealed class App : IDisposable
         resources.gamePrefabsList.AddRange(GameRegistry.Games);
         resources.bannerSprList.AddRange(GameRegistry.Banners);
         return resources;
+    }
+
+    /// <summary>The assemblies whose pictures the loading screen reads ahead: the shell's and every family's.</summary>
+    static IReadOnlyList<Assembly> ArtAssemblies => [typeof(ShellTemplates).Assembly, .. GameRegistry.Assemblies];
+
+    /// <summary>The loading screen, with the services ticking under it; the game scene ticks them itself.</summary>
+    Scene BuildLoadingScene(Runner runner)
+    {
+        var scene = LoadingScreen.Build(runner, Shell, BuildGameScene);
+        scene.Canvas.Add(new Node("services")).Add(Online.Ticker());
+        return scene;
     }
 
     Scene BuildGameScene(Runner runner)

@@ -96,7 +96,8 @@ sealed unsafe class GlPresenter : IPresenter
         return new GlPresenter(window, context, loader, glInterface!, gr);
     }
 
-    public void Present(Scene? scene, Renderer renderer)
+    /// <summary>Makes the window's surface anew when its size changed.</summary>
+    void Prepare()
     {
         var (w, h) = PixelSize;
         if (surface == null || w != width || h != height)
@@ -107,9 +108,39 @@ sealed unsafe class GlPresenter : IPresenter
             surface = SKSurface.Create(gr, target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);
             (width, height) = (w, h);
         }
-        Draw.Frame(scene, renderer, surface.Canvas, w, h);
+    }
+
+    public void Present(Scene? scene, Renderer renderer)
+    {
+        Prepare();
+        Draw.Frame(scene, renderer, surface!.Canvas, width, height);
         gr.Flush();
         SDL3.SDL_GL_SwapWindow(window);
+    }
+
+    /// <summary>Draws a frame and waits until OpenGL has finished it, without showing it: what a frame costs, for timing.</summary>
+    public void DrawAndFinish(Scene? scene, Renderer renderer)
+    {
+        Prepare();
+        Draw.Frame(scene, renderer, surface!.Canvas, width, height);
+        gr.Flush(submit: true, synchronous: true);
+    }
+
+    /// <summary>Shows the last frame drawn.</summary>
+    public void Swap() => SDL3.SDL_GL_SwapWindow(window);
+
+    /// <summary>The OpenGL driver's own name for itself, such as "llvmpipe (LLVM 15.0.6, 256 bits)" on software GL.</summary>
+    public string RendererName
+    {
+        get
+        {
+            const uint glRenderer = 0x1F01;
+            var getString = (delegate* unmanaged<uint, byte*>)SDL3.SDL_GL_GetProcAddress("glGetString");
+            if (getString == null)
+                return "unknown";
+            var text = getString(glRenderer);
+            return text == null ? "unknown" : new string((sbyte*)text);
+        }
     }
 
     public void Dispose()

@@ -1,5 +1,6 @@
 using Halfsies.Framework;
 using Halfsies.Framework.Language;
+using Halfsies.Framework.Skin;
 using Halfsies.Services;
 using Halfsies.Shell;
 using ServiceMoment = Halfsies.Services.EInterstitialShowType;
@@ -8,8 +9,19 @@ using ShellMoment = Halfsies.Shell.EInterstitialShowType;
 namespace Halfsies.App;
 
 /// <summary>The shell's advertising calls, answered by the run's advertising policy.</summary>
-sealed class AdvertisingBinding(AdsMg ads) : IAdvertising
+sealed class AdvertisingBinding(OnlineServices online) : IAdvertising
 {
+    readonly AdsMg ads = online.Ads;
+
+    /// <summary>A rewarded video through the advertising layer; where nothing can draw one, the reward is given at once.</summary>
+    public void ShowVideo(Action success)
+    {
+        if (online.Presenter == null)
+            success();
+        else
+            ads.ShowVideo(new BaseCallback(success), true);
+    }
+
     public void ShowBanner() => ads.ShowBanner();
 
     public void HideBanner() => ads.HideBanner();
@@ -33,8 +45,6 @@ sealed class AdvertisingBinding(AdsMg ads) : IAdvertising
     public bool IsInterstitialVideoAdLoadEnd => ads.IsInterstitialVideoAdLoadEnd;
 
     public void ShowRewardedInterstitialAd() => ads.InterstitialVideo.ShowRewardedInterstitialAd(null);
-
-    public void ShowVideo(Action success) => ads.ShowVideo(new BaseCallback(success: success), true);
 }
 
 /// <summary>The shell's analytics, sent through the run's analytics queue.</summary>
@@ -43,14 +53,28 @@ sealed class AnalyticsBinding(FirebaseMg analytics) : IAnalytics
     public void LogEvent(string name) => analytics.LogEvent(name);
 }
 
-/// <summary>The shell's switches, read from the framework's run settings.</summary>
-sealed class ShellSettingsBinding(DeviceKind device) : IShellSettings
+/// <summary>The shell's switches, read from the framework's run settings and the deployment's device and identifier.</summary>
+sealed class ShellSettingsBinding(DeploymentSettings settings) : IShellSettings
 {
     public bool IsSound => ConfigData.IsSound;
 
     public bool IsOldUser => ConfigData.IsOldUser;
 
-    public bool IsAndroid => device == DeviceKind.Android;
+    public bool IsAndroid => settings.DeviceKind == DeviceKind.Android;
+
+    public bool IsIos => settings.DeviceKind == DeviceKind.Ios;
+
+    public bool IsFirstJoin => ConfigData.IsFirstJoin;
+
+    public bool IsUpdateVersion => ConfigData.IsUpdateVersion;
+
+    public bool IsDayTipsUpdate
+    {
+        get => ConfigData.IsDayTipsUpdate;
+        set => ConfigData.IsDayTipsUpdate = value;
+    }
+
+    public string AppId => settings.AppId;
 
     public void OnNetWork() => ConfigData.OnNetWork();
 
@@ -158,5 +182,78 @@ sealed class ShellTexts(ILanguageData data) : IShellTexts
 
     public string BlueName => data.BlueName;
 
+    public string HomeRandom => data.homeRandom;
+
+    public string LoadTips => data.LoadTips;
+
+    public string NoNetWork => data.NoNetWork;
+
+    public string StartGame => data.StartGame;
+
+    public string FkTitle => data.FkTitle;
+
+    public string FkTips => data.FkTips;
+
+    public string FkBtnTxt => data.FkBtnTxt;
+
+    public string GameInfoRobot => data.GameInfoRobot;
+
+    public string GameInfoPartner => data.GameInfoPartner;
+
+    public string GameInfoWith => data.GameInfoWith;
+
+    public string GameModeEasy => data.GameModeEasy;
+
+    public string GameModeNormal => data.GameModeNormal;
+
+    public string GameModeHard => data.GameModeHard;
+
+    public string GameModeTips => data.GameModeTips;
+
+    public string GameModeBtnTxt => data.GameModeBtnTxt;
+
+    public string LikeTips => data.LikeTips;
+
+    public string ScoreTips1 => data.ScoreTips1;
+
+    public string ScoreTips2 => data.ScoreTips2;
+
+    public string skinTitle => data.skinTitle;
+
+    public string skinTips => data.skinTips;
+
+    public string skinBtnTxt => data.skinBtnTxt;
+
+    public string skinCloseTxt => data.skinCloseTxt;
+
+    public string SetupTitle => data.SetupTitle;
+
+    public string SetupSound => data.SetupSound;
+
+    public string SetupFeedback => data.SetupFeedback;
+
+    public string SetupPrivacy => data.SetupPrivacy;
+
+    public string SetupTerms => data.SetupTerms;
+
+    public string SetupScore => data.SetupScore;
+
     public static IShellTexts? Current() => LanguageMg.Instance.LanguageData is { } data ? new ShellTexts(data) : null;
+}
+
+/// <summary>The lottery's skins, kept in the framework's skin state that the skinned games dress their players from.</summary>
+sealed class SkinStoreBinding : ISkinStore
+{
+    public (bool inUse, int skin) Get(string gameName)
+    {
+        var data = SkinMg.Instance.GetGameSkinMg(gameName);
+        return (data.IsUseSkin, (int)data.UseSkillType);
+    }
+
+    public void Set(string gameName, bool inUse, int skin)
+    {
+        var data = SkinMg.Instance.GetGameSkinMg(gameName);
+        data.IsUseSkin = inUse;
+        data.UseSkillType = (ESkinAllType)Math.Clamp(skin, (int)ESkinAllType.skin1, (int)ESkinAllType.skin6);
+    }
 }

@@ -39,6 +39,12 @@ public abstract class Drawable : Component
 
     /// <summary>Draws in the node's local space, y down, the pivot at the origin.</summary>
     public abstract void Draw(in DrawContext ctx);
+
+    /// <summary>
+    /// True when the drawing paints each pixel of its node's rectangle at most once and nothing outside it, so that a
+    /// group's alpha can be multiplied into it without an offscreen layer.
+    /// </summary>
+    public virtual bool PaintsOnceInRect => false;
 }
 
 public enum ShapeKind
@@ -52,6 +58,8 @@ public enum ShapeKind
 public sealed class Shape : Drawable
 {
     readonly SKPaint paint = new() { IsAntialias = true };
+
+    public override bool PaintsOnceInRect => Outline.A <= 0 || OutlineWidth <= 0;
 
     public ShapeKind Kind { get; set; } = ShapeKind.Rectangle;
     public Color Fill { get; set; } = Color.White;

@@ -106,6 +106,28 @@ public sealed class Picture
             _ = p.Vector;
     }
 
+    /// <summary>
+    /// Reads and parses every picture that an assembly embeds, and blue's copy of each, so that the first frame of whatever
+    /// shows them later pays only for its rasters. Returns how many there were.
+    /// </summary>
+    public static int WarmEmbedded(Assembly assembly)
+    {
+        const string prefix = "art/",
+            suffix = ".svg";
+        int count = 0;
+        foreach (var resource in assembly.GetManifestResourceNames())
+        {
+            if (!resource.StartsWith(prefix, StringComparison.Ordinal) || !resource.EndsWith(suffix, StringComparison.Ordinal))
+                continue;
+            var picture = Load(assembly, resource[prefix.Length..^suffix.Length]);
+            // Blue's copy is parsed here too: a game that shows it late would otherwise parse it in the middle of a match.
+            _ = picture.Vector;
+            _ = picture.For(Side.Blue).Vector;
+            count++;
+        }
+        return count;
+    }
+
     SKPicture? Vector
     {
         get
@@ -233,6 +255,12 @@ public sealed class Picture
     {
         if (side == Side.Red)
             return this;
-        return blue ??= Recolour(PlayerPalette.RedToBlue);
+        if (blue == null)
+        {
+            // A picture without red tones is its own blue copy, parsed and rasterised once.
+            var recoloured = Recolour(PlayerPalette.RedToBlue);
+            blue = recoloured.Svg == Svg ? this : recoloured;
+        }
+        return blue;
     }
 }

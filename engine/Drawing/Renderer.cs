@@ -69,7 +69,7 @@ public sealed class Renderer
             return;
         var comps = node.Components;
         var kids = node.DrawOrder;
-        bool layered = node.Alpha < 0.999f && kids.Length > 0;
+        bool layered = node.Alpha < 0.999f && kids.Length > 0 && NeedsLayer(node);
         float drawAlpha = alpha;
         if (layered)
         {
@@ -77,11 +77,8 @@ public sealed class Renderer
             canvas.SaveLayer(layerPaint);
             drawAlpha = alpha / node.Alpha;
         }
-        var world = node.WorldMatrix;
-        var m = SKMatrix.Concat(device, ToSk(world));
-        m = SKMatrix.Concat(m, SKMatrix.CreateScale(1, -1));
-        var lr = node.LocalRect;
-        var rect = new SKRect(lr.Left, -lr.Top, lr.Right, -lr.Bottom);
+        var m = DeviceMatrix(node);
+        var rect = LocalRect(node);
         float ppu = devicePixelsPerWorld * node.WorldScale;
         Mask? mask = null;
         for (int i = 0; i < comps.Count; i++)
@@ -123,6 +120,71 @@ public sealed class Renderer
             canvas.Restore();
         if (layered)
             canvas.Restore();
+    }
+
+    /// <summary>From the node's local space, y down, to device pixels.</summary>
+    SKMatrix DeviceMatrix(Node node) => SKMatrix.Concat(SKMatrix.Concat(device, ToSk(node.WorldMatrix)), SKMatrix.CreateScale(1, -1));
+
+    static SKRect LocalRect(Node node)
+    {
+        var lr = node.LocalRect;
+        return new SKRect(lr.Left, -lr.Top, lr.Right, -lr.Bottom);
+    }
+
+    /// <summary>
+    /// Whether a group's alpha needs an offscreen layer: not when its few drawings each paint a pixel once and do not
+    /// overlap, for then fading each is the same picture, without a pass over the whole screen.
+    /// </summary>
+    bool NeedsLayer(Node group)
+    {
+        groupBounds.Clear();
+        if (!CollectBounds(group))
+            return true;
+        for (int i = 0; i < groupBounds.Count; i++)
+        {
+            var a = groupBounds[i];
+            for (int j = i + 1; j < groupBounds.Count; j++)
+            {
+                var b = groupBounds[j];
+                if (
+                    a.Left < b.Right - OverlapSlackPixels
+                    && b.Left < a.Right - OverlapSlackPixels
+                    && a.Top < b.Bottom - OverlapSlackPixels
+                    && b.Top < a.Bottom - OverlapSlackPixels
+                )
+                    return true;
+            }
+        }
+        return false;
+    }
+
+    /// <summary>A group with more drawings than this is drawn through a layer without looking further.</summary>
+    const int MaxUnlayeredDrawings = 4;
+
+    /// <summary>Drawings that share less than this many device pixels at their edges do not count as overlapping.</summary>
+    const float OverlapSlackPixels = 0.5f;
+
+    readonly List<SKRect> groupBounds = [];
+
+    /// <summary>Adds the device bounds of the subtree's drawings; false when one of them may paint a pixel twice or there are too many.</summary>
+    bool CollectBounds(Node node)
+    {
+        if (!node.IsLive || node.Alpha <= 0.001f)
+            return true;
+        var comps = node.Components;
+        for (int i = 0; i < comps.Count; i++)
+        {
+            if (comps[i] is not Drawable { IsActive: true } d)
+                continue;
+            if (!d.PaintsOnceInRect || groupBounds.Count == MaxUnlayeredDrawings)
+                return false;
+            groupBounds.Add(DeviceMatrix(node).MapRect(LocalRect(node)));
+        }
+        var kids = node.DrawOrder;
+        for (int i = 0; i < kids.Length; i++)
+            if (!CollectBounds(kids[i]))
+                return false;
+        return true;
     }
 
     /// <summary>The topmost node under a world point that fingers can hit, or none.</summary>

@@ -58,6 +58,8 @@ public sealed class Sprite : Drawable
 
     public Picture? Picture { get; set; }
 
+    public override bool PaintsOnceInRect => true;
+
     public bool FlipX { get; set; }
     public bool FlipY { get; set; }
 

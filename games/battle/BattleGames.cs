@@ -11,6 +11,8 @@ public static class BattleGames
         new(OnlyOneGame.Name, OnlyOneGame.Build),
         new(MeteorGame.Name, MeteorGame.Build),
         new(BrickGame.Name, BrickGame.Build),
+        new(SnowballGame.Name, SnowballGame.Build),
+        new(BombGame.Name, BombGame.Build),
         new(BlackHoleGame.Name, BlackHoleGame.Build),
         new(BattleRoyaleGame.Name, BattleRoyaleGame.Build),
     ];
@@ -25,6 +27,8 @@ public static class BattleGames
         MeteorBanner.Big,
         BrickBanner.Tile,
         BrickBanner.Big,
+        SnowballBanner.Tile,
+        SnowballBanner.Big,
         BlackHoleBanner.Tile,
         BlackHoleBanner.Big,
         BattleRoyaleBanner.Tile,

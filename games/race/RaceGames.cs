@@ -6,8 +6,22 @@ namespace Halfsies.Games.Race;
 public static class RaceGames
 {
     public static IReadOnlyList<NodeTemplate> Games { get; } =
-    [new(MonkeyJumpingGame.Name, MonkeyJumpingGame.Build), new(BirdGame.Name, BirdGame.Build)];
+    [
+        new(MonkeyJumpingGame.Name, MonkeyJumpingGame.Build),
+        new(BirdGame.Name, BirdGame.Build),
+        new(CarGame.Name, CarGame.Build),
+        new(RiverGame.Name, RiverGame.Build),
+    ];
 
     public static IReadOnlyList<NodeTemplate> Banners { get; } =
-    [MonkeyJumpingBanners.Tile, MonkeyJumpingBanners.Big, BirdBanners.Tile, BirdBanners.Big];
+    [
+        MonkeyJumpingBanners.Tile,
+        MonkeyJumpingBanners.Big,
+        BirdBanners.Tile,
+        BirdBanners.Big,
+        CarBanners.Tile,
+        CarBanners.Big,
+        RiverBanners.Tile,
+        RiverBanners.Big,
+    ];
 }

@@ -1,5 +1,9 @@
+using Halfsies.Games.Sport.BouncyBall;
+using Halfsies.Games.Sport.Hammer;
 using Halfsies.Games.Sport.Hockey;
+using Halfsies.Games.Sport.Knife;
 using Halfsies.Games.Sport.PingPong;
+using Halfsies.Games.Sport.Shoot;
 using Halfsies.Shell;
 
 namespace Halfsies.Games.Sport;
@@ -8,7 +12,14 @@ namespace Halfsies.Games.Sport;
 public static class SportGames
 {
     public static IReadOnlyList<NodeTemplate> Games { get; } =
-    [new(HockeyGame.Name, HockeyGame.Build), new(PingPongGame.Name, PingPongGame.Build)];
+    [
+        new(HockeyGame.Name, HockeyGame.Build),
+        new(PingPongGame.Name, PingPongGame.Build),
+        new(KnifeGame.Name, KnifeGame.Build),
+        new(BouncyBallGame.Name, BouncyBallGame.Build),
+        new(HammerGame.Name, HammerGame.Build),
+        new(ShootGame.Name, ShootGame.Build),
+    ];
 
     public static IReadOnlyList<NodeTemplate> Banners { get; } =
     [
@@ -16,5 +27,13 @@ public static class SportGames
         new(HockeyGame.Name + "Big", HockeyBanners.Big),
         new(PingPongGame.Name, PingPongBanners.Tile),
         new(PingPongGame.Name + "Big", PingPongBanners.Big),
+        new(KnifeGame.Name, KnifeBanners.Tile),
+        new(KnifeGame.Name + "Big", KnifeBanners.Big),
+        new(BouncyBallGame.Name, BouncyBallBanners.Tile),
+        new(BouncyBallGame.Name + "Big", BouncyBallBanners.Big),
+        new(HammerGame.Name, HammerBanners.Tile),
+        new(HammerGame.Name + "Big", HammerBanners.Big),
+        new(ShootGame.Name, ShootBanners.Tile),
+        new(ShootGame.Name + "Big", ShootBanners.Big),
     ];
 }

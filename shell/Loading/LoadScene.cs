@@ -74,6 +74,7 @@ public sealed class LoadScene : Component
 
     bool langPending;
     bool activateOnAgree;
+    Sequence? warming;
 
     IStartUp StartUp => Services.StartUp;
 
@@ -98,8 +99,6 @@ public sealed class LoadScene : Component
 
     IEnumerator StartUpSteps()
     {
-        if (Scene!.Runner is { } runner)
-            asyncLoad = runner.LoadInBackground(GameSceneBuild);
         yszcGo.Require<Button>().OnClick += Settings.OpenPrivacy;
         termsGo.Require<Button>().OnClick += Settings.OpenTerms;
         agreeGo.Require<Button>().OnClick += OnAgree;
@@ -116,6 +115,7 @@ public sealed class LoadScene : Component
             loadTimeMax = LoadSecondsIOS;
         StartUp.InitLanguage();
         StartUp.InitAds();
+        warming = Run(StartUp.Warm());
         yield return DataStep();
         OnLoadProgress();
     }
@@ -230,8 +230,27 @@ public sealed class LoadScene : Component
         }
     }
 
+    /// <summary>
+    /// Lets the game scene take over once the pictures are warm. It is made only now, so that its creation work (its
+    /// analytics, the catalogue and switches it loads when start-up has not) follows the loading screen's, as a scene
+    /// held back from activation would.
+    /// </summary>
     void Activate()
     {
+        if (activating)
+            return;
+        activating = true;
+        Run(ActivateWhenWarm());
+    }
+
+    bool activating;
+
+    IEnumerator ActivateWhenWarm()
+    {
+        while (warming is { IsRunning: true })
+            yield return null;
+        if (Scene!.Runner is { } runner)
+            asyncLoad = runner.LoadInBackground(GameSceneBuild);
         asyncLoad?.AllowActivation = true;
     }
 

@@ -72,7 +72,7 @@ public class AppTests
         Log.ResetErrors();
         var runner = new Runner();
         using var app = App.Create(runner, new AppOptions { DataDir = dir });
-        Assert.Equal("Loading", runner.Scene!.Name);
+        Assert.Equal("Load", runner.Scene!.Name);
         // Start-up reads its files off the frame loop, so each frame leaves them a moment of wall time.
         for (int i = 0; i < 3000 && (app.World == null || runner.Scene != app.World.Scene); i++)
         {

@@ -75,4 +75,30 @@ public class ScriptTests
         Assert.Contains("Box2DGo/", lines[1]);
         Assert.Equal(["script line 5 'bogus line': unknown step 'bogus'"], errors.Errors);
     }
+
+    [Fact]
+    public void AScriptFromLaunchSeesTheLoadingScreenFillAndThenTheHome()
+    {
+        using var errors = new ErrorLog();
+        using var app = new AppDriver();
+        var output = new StringWriter();
+        new Script(app, output).Run(
+            new StringReader(
+                """
+                wait 0.5
+                dump
+                wait 8
+                dump
+                """
+            )
+        );
+        var lines = output.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        Assert.Equal(2, lines.Length);
+        Assert.Contains("LoadScene/progress/percent", lines[0]);
+        Assert.Contains("\"text\":\"Two players, one screen: sit face to face!\"", lines[0]);
+        Assert.DoesNotContain("privocyView", lines[0]);
+        Assert.Contains("GameHomeDialog/bottomBox/match", lines[1]);
+        Assert.True(app.AtHome);
+        Assert.Empty(errors.Errors);
+    }
 }

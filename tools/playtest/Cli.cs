@@ -134,7 +134,7 @@ static class Cli
         var game = new Argument<string?>("GAME") { Description = "one game; every game when left out", Arity = ArgumentArity.ZeroOrOne };
         var command = new Command(
             "bench",
-            "Speed, frame time, opening time and allocation of each game, a JSON line a game; fails over budget"
+            "Speed, frame time in a real window on software GL, opening time and allocation of each game, a JSON line a game; fails over budget"
         )
         {
             game,

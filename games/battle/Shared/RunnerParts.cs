@@ -66,7 +66,8 @@ public sealed record RunnerParts(Node Root, Body Body, Node Sprite, Animator Ani
         return new(root, body, sprite, animator, fallen, face, wince);
     }
 
-    static AnimationClip RunClip(string name, RunnerLook look)
+    /// <summary>The run cycle under a name of its own, so that a game can give a runner more than one.</summary>
+    public static AnimationClip RunClip(string name, RunnerLook look)
     {
         float half = StrideSeconds / 2,
             s = look.Stride;

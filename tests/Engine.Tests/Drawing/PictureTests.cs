@@ -30,6 +30,26 @@ public class PictureTests
         Assert.Equal(red.Size, blue.Size);
     }
 
+    [Fact]
+    public void APictureWithoutRedTonesIsItsOwnBlue()
+    {
+        var plain = Art.Solid("#26213F");
+        Assert.Same(plain, plain.For(Side.Blue));
+        Assert.NotSame(Art.Solid("#FF5E59"), Art.Solid("#FF5E59").For(Side.Blue));
+    }
+
+    [Fact]
+    public void WarmingAnAssemblyReadsEachEmbeddedPictureByItsName()
+    {
+        var assembly = typeof(PictureTests).Assembly;
+        int errors = Log.ErrorCount;
+        int embedded = assembly.GetManifestResourceNames().Count(n => n.StartsWith("art/") && n.EndsWith(".svg"));
+        Assert.Equal(embedded, Picture.WarmEmbedded(assembly));
+        Assert.True(embedded > 0);
+        Assert.Equal(errors, Log.ErrorCount);
+        Assert.False(Mascot.IsMissing);
+    }
+
     static int CountOf(string text, string part) => text.Split(part, StringSplitOptions.None).Length - 1;
 
     [Theory]

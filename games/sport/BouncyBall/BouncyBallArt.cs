@@ -1,0 +1,13 @@
+using Halfsies.Engine;
+
+namespace Halfsies.Games.Sport.BouncyBall;
+
+/// <summary>The UFO pong pictures; the saucer is drawn red and recoloured for blue.</summary>
+static class BouncyBallArt
+{
+    static Picture Load(string name) => Picture.Load(typeof(BouncyBallArt).Assembly, "BouncyBall/art/" + name);
+
+    public static readonly Picture Sky = Load("sky");
+    public static readonly Picture Saucer = Load("saucer");
+    public static readonly Picture Ball = Load("ball");
+}

@@ -1,0 +1,18 @@
+using Halfsies.Engine;
+
+namespace Halfsies.Games.Sport.Shoot;
+
+/// <summary>The shooting gallery's pictures; a side's booth, awning, gun and splat are drawn red and recoloured for blue.</summary>
+static class ShootArt
+{
+    static Picture Load(string name) => Picture.Load(typeof(ShootArt).Assembly, "Shoot/art/" + name);
+
+    public static readonly Picture Booth = Load("booth");
+    public static readonly Picture Awning = Load("awning");
+    public static readonly Picture Divider = Load("divider");
+    public static readonly Picture Gun = Load("gun");
+    public static readonly Picture Cork = Load("cork");
+    public static readonly Picture Star = Load("star");
+    public static readonly Picture Splat = Load("splat");
+    public static readonly Picture Sight = Load("sight");
+}

@@ -1,0 +1,76 @@
+using System.Numerics;
+using Halfsies.Engine;
+using Halfsies.Shell;
+
+namespace Halfsies.Games.Sport.Shoot;
+
+/// <summary>The shooting gallery banners: red's cork flies at a tin star that has just taken a splat of paint.</summary>
+public static class ShootBanners
+{
+    public static Node Tile() => Build(Banner.TileSize, zoom: 0.62f, look: new(0, -430));
+
+    public static Node Big() => Build(Banner.BigSize, zoom: 0.6f, look: new(0, -430));
+
+    /// <param name="look">The booth point at the banner's centre, in canvas units.</param>
+    static Node Build(Vector2 size, float zoom, Vector2 look)
+    {
+        var banner = Banner.Frame(size);
+        var view = new Node("view") { Scale = new(zoom, zoom), Position = -look * zoom };
+        banner.Add(view);
+        // Booths side by side fill a wide banner; each is a still.
+        for (int i = -1; i <= 1; i++)
+        {
+            var booth = new Node("booth") { Position = new(i * 1080, -480), Size = new(1080, 960) };
+            booth.Add(new Sprite(ShootArt.Booth));
+            view.Add(booth);
+        }
+        foreach (var (y, score, width, _) in ShootGame.Rows)
+        {
+            float k = width / 144;
+            float x = score switch
+            {
+                1 => -260,
+                2 => 200,
+                _ => -40,
+            };
+            view.Add(new Node("star") { Position = new(x, y - 5 * k), Size = new Vector2(160, 170) * k }).Add(new Sprite(ShootArt.Star));
+        }
+        view.Add(
+                new Node("splat")
+                {
+                    Position = new(200, -300),
+                    Size = new(70, 70),
+                    Rotation = 30,
+                }
+            )
+            .Add(new Sprite(ShootArt.Splat));
+        view.Add(new Node("awning") { Position = new(0, -50), Size = new(1080, 100) }).Add(new Sprite(ShootArt.Awning));
+        var gun = new Node("gun") { Position = new(0, -700), Rotation = -12 };
+        gun.Add(new Node("gunImage") { Position = new(0, 50), Size = new(130, 240) }).Add(new Sprite(ShootArt.Gun));
+        view.Add(gun);
+        var cork = new Node("cork")
+        {
+            Position = new(-60, -440),
+            Rotation = -12,
+            Size = new(46, 62),
+        };
+        cork.Add(new Sprite(ShootArt.Cork));
+        view.Add(cork);
+        var streak = new Node("trail")
+        {
+            Position = new(-40, -520),
+            Rotation = -12,
+            Size = new(22, 140),
+        };
+        streak.Add(
+            new Shape
+            {
+                Kind = ShapeKind.RoundedRectangle,
+                CornerRadius = 11,
+                Fill = PlayerPalette.Base(Side.Red).WithAlpha(0.45f),
+            }
+        );
+        view.Add(streak);
+        return banner;
+    }
+}
