@@ -189,9 +189,11 @@ public class BlackHoleTests
         p.Host.Seconds(1);
         Assert.Equal(r0, red.boxRt.Position);
         Assert.True(Vector2.Distance(b0, blue.boxRt.Position) > 100);
-        p.Host.KeyDown(Key.W);
-        p.Host.Seconds(0.5);
-        Assert.True(red.boxRt.Position.Y > r0.Y + 200, $"{red.boxRt.Position}");
+        // Straight down turns the hole about and drives it down, not off to the right.
+        p.Host.KeyDown(Key.S);
+        p.Host.Seconds(1);
+        Assert.True(red.boxRt.Position.Y < r0.Y - 150, $"{red.boxRt.Position}");
+        Assert.InRange(red.boxRt.Position.X, r0.X - 150, r0.X + 150);
     }
 
     [Theory]

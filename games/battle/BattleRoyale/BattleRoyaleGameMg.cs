@@ -131,20 +131,8 @@ public sealed class BattleRoyaleGameMg : GamePrefabBaseMg
     }
 
     /// <summary>A splash of a side's colour at a point of the box; it goes after <see cref="BloodSeconds"/>.</summary>
-    public void AddBloodPart(bool isRed, Vector2 point)
-    {
-        var splash = bloodPrefabGoList[isRed ? 0 : 1]();
-        splash.Position = point;
-        gameBoxRt.Add(splash);
-        After(
-            BloodSeconds,
-            () =>
-            {
-                if (!splash.IsDestroyed)
-                    splash.Destroy();
-            }
-        );
-    }
+    public void AddBloodPart(bool isRed, Vector2 point) =>
+        BattleHud.LayMark(this, gameBoxRt, bloodPrefabGoList[isRed ? 0 : 1](), point, BloodSeconds);
 
     /// <summary>The killer's banner swings in from its edge and back; then the ducks may swim.</summary>
     public void TipsGame()

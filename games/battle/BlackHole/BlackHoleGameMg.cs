@@ -108,18 +108,5 @@ public sealed class BlackHoleGameMg : GamePrefabBaseMg
     }
 
     /// <summary>A splat at a point of the box; it goes after <see cref="BloodSeconds"/>.</summary>
-    public void AddBloodPart(Vector2 point)
-    {
-        var splat = bloodPrefabGo();
-        splat.Position = point;
-        gameBoxRt.Add(splat);
-        After(
-            BloodSeconds,
-            () =>
-            {
-                if (!splat.IsDestroyed)
-                    splat.Destroy();
-            }
-        );
-    }
+    public void AddBloodPart(Vector2 point) => BattleHud.LayMark(this, gameBoxRt, bloodPrefabGo(), point, BloodSeconds);
 }
