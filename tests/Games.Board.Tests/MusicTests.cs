@@ -109,17 +109,24 @@ public class MusicTests
     }
 
     [Fact]
-    public void AHeldNoteThatFallsOutEndsTheHoldSoTheReleaseHidesNothing()
+    public void AHeldNoteThatFallsOutEndsTheHoldSoTheReleaseIsAMissThatHidesNothing()
     {
         var s = new Stage();
         var lane = s.QuietLane();
         s.Note(lane, 50, EMusicSliderType.xian, body: 300);
-        lane.OnCheckSliderMg();
+        s.Host.KeyDown(Key.A);
+        s.Host.Frames(1);
+        Assert.Equal(2, s.Game.GardeVal);
         s.Host.Seconds(1.5);
         Assert.Null(lane.mCheckSliderMg);
+        Assert.False(lane.ligthImg.Active);
         var fresh = s.Note(lane, 600);
-        lane.OnBtnClick();
+        s.Host.KeyUp(Key.A);
+        s.Host.Frames(1);
         Assert.True(fresh.IsShown);
+        Assert.True(lane.ligthImg.Active);
+        Assert.Equal(nameof(EMusicAniName.MISS), lane.animator.CurrentState);
+        Assert.Equal(2, s.Game.GardeVal);
     }
 
     [Fact]
