@@ -31,7 +31,9 @@ public static class SkyscraperBanners
         float storey = 50 * k;
         banner.Add(Piece(SkyscraperArt.Foundation, new Vector2(towerX, groundY + 6 * k), 0.4f * k));
         for (int i = 0; i < 3; i++)
-            banner.Add(Piece(SkyscraperArt.Houses[Math.Min(i, 1)], new Vector2(towerX + (i - 1) * 4 * k, groundY + 36 * k + i * storey), 0.36f * k));
+            banner.Add(
+                Piece(SkyscraperArt.Houses[Math.Min(i, 1)], new Vector2(towerX + (i - 1) * 4 * k, groundY + 36 * k + i * storey), 0.36f * k)
+            );
         banner.Add(Piece(SkyscraperArt.Hook, new Vector2(towerX + 40 * k, h - 62 * k), 0.45f * k));
         banner.Add(Piece(SkyscraperArt.Houses[2], new Vector2(towerX + 40 * k, h - 112 * k), 0.36f * k, -8));
 

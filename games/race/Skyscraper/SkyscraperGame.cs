@@ -44,6 +44,9 @@ public static class SkyscraperGame
     /// <summary>The ground either side of the foundation, where a house crashes, in site units.</summary>
     public static readonly Vector2 GroundSize = new(1000, 220);
 
+    /// <summary>How far the ground picture reaches above its grass line, for the cones, in site units.</summary>
+    const float GroundGrassInset = 20;
+
     const float JibY = 505;
 
     /// <summary>The score pills, on the ground side of the middle line, in canvas units.</summary>
@@ -61,7 +64,13 @@ public static class SkyscraperGame
         var clock = Kit.Clock(SkyscraperGameMg.MatchSeconds);
         root.Add(clock.Node);
         var redPill = Kit.ScorePill(Side.Red, PillPoint, SkyscraperArt.Houses[0], text: "0");
-        var bluePill = Kit.ScorePill(Side.Blue, new(PillPoint.X, -PillPoint.Y), SkyscraperArt.Houses[0].For(Side.Blue), facing: true, text: "0");
+        var bluePill = Kit.ScorePill(
+            Side.Blue,
+            new(PillPoint.X, -PillPoint.Y),
+            SkyscraperArt.Houses[0].For(Side.Blue),
+            facing: true,
+            text: "0"
+        );
         root.Add(redPill.Node);
         root.Add(bluePill.Node);
 
@@ -100,7 +109,9 @@ public static class SkyscraperGame
         var floor = floorBox.Add(new Node("floor"));
         var floorBody = floor.Add(Body.Kinematic());
         var ground = floor.Add(new Node("floorGround") { Position = new(0, -FoundationSize.Y - GroundSize.Y / 2) });
-        ground.Add(new Node("groundImg") { Position = new(0, 10), Size = SkyscraperArt.Ground.Size }).Add(SkyscraperArt.Ground);
+        // The picture's grass line meets the collider's top; its earth runs far down, as the floor sinks out of sight.
+        float groundImgY = GroundSize.Y / 2 + GroundGrassInset - SkyscraperArt.Ground.Size.Y / 2;
+        ground.Add(new Node("groundImg") { Position = new(0, groundImgY), Size = SkyscraperArt.Ground.Size }).Add(SkyscraperArt.Ground);
         ground.Add(new BoxCollider(GroundSize) { Layer = layer, Friction = HouseFriction });
         var foundation = floor.Add(new Node("houseBase") { Position = new(0, -FoundationSize.Y / 2) });
         foundation.Add(new Node("baseImg") { Position = new(0, -4), Size = SkyscraperArt.Foundation.Size }).Add(SkyscraperArt.Foundation);

@@ -41,6 +41,9 @@ public sealed class SkyscraperGameMg : GamePrefabBaseMg
 
     AudioSource? tension;
 
+    /// <summary>Whether the tension sound is playing.</summary>
+    public bool TensionPlaying => tension is { IsPlaying: true };
+
     public override void InitData()
     {
         Instance = this;

@@ -16,7 +16,19 @@ static class SkyscraperSounds
     public static readonly IReadOnlyList<Clip> Booms =
     [
         Synth.Effect("crash", Wave.Sine, 160, 40, 0.45, noise: 0.75, release: 0.25, decay: 0.1, sustain: 0.5, lowPass: 1600, volume: 0.9),
-        Synth.Effect("crunch", Wave.Square, 220, 60, 0.3, noise: 0.85, release: 0.18, decay: 0.06, sustain: 0.5, lowPass: 1200, volume: 0.8),
+        Synth.Effect(
+            "crunch",
+            Wave.Square,
+            220,
+            60,
+            0.3,
+            noise: 0.85,
+            release: 0.18,
+            decay: 0.06,
+            sustain: 0.5,
+            lowPass: 1200,
+            volume: 0.8
+        ),
     ];
 
     /// <summary>Both towers are tall: a quick, anxious pulse under the last storeys.</summary>
