@@ -341,8 +341,16 @@ public class SkyscraperTests
             host.Seconds(0.3);
             host.SaveShot(Path.Combine(dir, $"sky-play{i}.png"));
         }
-        site.DropAt(true, 300, -1);
-        host.Seconds(0.55);
+        site.DropAt(true, 300, 1);
+        host.Seconds(0.5);
+        host.Until(
+            () =>
+                host.Game<SkyscraperGameMg>()
+                    .Node.FindDeep("redSite")!
+                    .Children.Any(c => c.Get<SkyscraperHouseMg>() is { isCrashed: true }),
+            2
+        );
+        host.Seconds(0.12);
         host.SaveShot(Path.Combine(dir, "sky-crash.png"));
         host.Seconds(3);
         host.SaveShot(Path.Combine(dir, "sky-late.png"));

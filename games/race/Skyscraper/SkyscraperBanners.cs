@@ -23,7 +23,9 @@ public static class SkyscraperBanners
         float skyScale = Math.Max(size.X / SkyscraperArt.Site.Size.X, size.Y / SkyscraperArt.Site.Size.Y);
         banner.Add(Piece(SkyscraperArt.Site, Vector2.Zero, skyScale));
         float groundY = -h + 40 * k;
-        banner.Add(Piece(SkyscraperArt.Ground, new Vector2(0, groundY - 60 * k), 0.8f * k));
+        // The ground picture's grass line lies this far above its middle, in picture units.
+        const float grassAboveMiddle = 440;
+        banner.Add(Piece(SkyscraperArt.Ground, new Vector2(0, groundY - grassAboveMiddle * 0.8f * k), 0.8f * k));
         banner.Add(Piece(SkyscraperArt.Jib, new Vector2(0, h - 26 * k), 0.6f * k));
 
         // Red's tower of three, and the glass storey swinging down onto it.

@@ -49,6 +49,9 @@ public static class SkyscraperGame
 
     const float JibY = 505;
 
+    /// <summary>How far the hook's picture reaches under the hook's point, so that its tip meets a hanging house's roof.</summary>
+    const float HookTipDrop = 36;
+
     /// <summary>The score pills, on the ground side of the middle line, in canvas units.</summary>
     static readonly Vector2 PillPoint = new(340, -80);
 
@@ -123,7 +126,7 @@ public static class SkyscraperGame
         var slider = site.Add(new Node("slider") { Position = new(0, HookY) });
         var hookBody = slider.Add(Body.Kinematic());
         slider
-            .Add(new Node("hookImg") { Position = new(0, SkyscraperArt.Hook.Size.Y / 2 - 20), Size = SkyscraperArt.Hook.Size })
+            .Add(new Node("hookImg") { Position = new(0, SkyscraperArt.Hook.Size.Y / 2 - HookTipDrop), Size = SkyscraperArt.Hook.Size })
             .Add(SkyscraperArt.Hook.For(side));
         var mover = slider.Add(new SkyscraperSlider { sliderRt = slider, hookBody = hookBody });
 
