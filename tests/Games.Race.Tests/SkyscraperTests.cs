@@ -334,26 +334,21 @@ public class SkyscraperTests
         host.SaveShot(Path.Combine(dir, "sky-countdown.png"));
         host.Until(() => host.Play.IsGameStart, 10);
         var site = new Site(host);
-        for (int i = 0; i < 4; i++)
-        {
-            site.DropAt(true, 96, -1);
-            site.DropAt(false, -96, 1);
-            host.Seconds(0.3);
-            host.SaveShot(Path.Combine(dir, $"sky-play{i}.png"));
-        }
+        var red = site.Factory(true);
         site.DropAt(true, 300, 1);
-        host.Seconds(0.5);
-        host.Until(
-            () =>
-                host.Game<SkyscraperGameMg>()
-                    .Node.FindDeep("redSite")!
-                    .Children.Any(c => c.Get<SkyscraperHouseMg>() is { isCrashed: true }),
-            2
-        );
-        host.Seconds(0.12);
+        host.Until(() => red.Node.Children.Any(c => c.Get<SkyscraperHouseMg>() is { isCrashed: true }), 3);
+        host.Seconds(0.15);
         host.SaveShot(Path.Combine(dir, "sky-crash.png"));
-        host.Seconds(3);
-        host.SaveShot(Path.Combine(dir, "sky-late.png"));
+        StackBoth(site, 1);
+        host.Seconds(0.25);
+        host.SaveShot(Path.Combine(dir, "sky-plus.png"));
+        StackBoth(site, 3);
+        host.SaveShot(Path.Combine(dir, "sky-play.png"));
+        host.Until(() => host.Game<SkyscraperGameMg>().gameTime > 21, 15);
+        site.DropInward(true);
+        site.DropInward(false);
+        host.Seconds(0.3);
+        host.SaveShot(Path.Combine(dir, "sky-glass.png"));
         host.Until(() => host.Host.Ended, 40);
         host.Seconds(2);
         host.SaveShot(Path.Combine(dir, "sky-end.png"));

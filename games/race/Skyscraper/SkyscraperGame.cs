@@ -49,6 +49,8 @@ public static class SkyscraperGame
 
     const float JibY = 505;
 
+    const float PlusOneFontSize = 96;
+
     /// <summary>How far the hook's picture reaches under the hook's point, so that its tip meets a hanging house's roof.</summary>
     const float HookTipDrop = 36;
 
@@ -130,7 +132,7 @@ public static class SkyscraperGame
             .Add(SkyscraperArt.Hook.For(side));
         var mover = slider.Add(new SkyscraperSlider { sliderRt = slider, hookBody = hookBody });
 
-        var houses = SkyscraperArt.Houses.Select(picture => (Func<Node>)(() => House(picture.For(side), layer))).ToList();
+        var houses = SkyscraperArt.Houses.Select(picture => (Func<Node>)(() => House(picture.For(side), side, layer))).ToList();
         site.Add(
             new SkyscraperFactoryMg
             {
@@ -148,7 +150,7 @@ public static class SkyscraperGame
     }
 
     /// <summary>A house, hanging from its top middle: picture, box, body, joint to the hook, crash dust.</summary>
-    static Node House(Picture picture, int layer)
+    static Node House(Picture picture, Side side, int layer)
     {
         var house = new Node("house");
         var img = house.Add(new Node("img") { Position = new(0, -HouseSize.Y / 2), Size = picture.Size });
@@ -173,7 +175,7 @@ public static class SkyscraperGame
                 smokeParticleSystem = dust,
                 rd2D = body,
                 hourseRt = house,
-                soureTxtPrefab = PlusOne,
+                soureTxtPrefab = () => PlusOne(side),
                 audioClipBoomList = SkyscraperSounds.Booms,
                 audioClipsDownList = SkyscraperSounds.Drops,
             }
@@ -181,19 +183,19 @@ public static class SkyscraperGame
         return house;
     }
 
-    /// <summary>The "+1" that rises from a counted house.</summary>
-    static Node PlusOne()
+    /// <summary>The "+1" that rises from a counted house, turned upright for its player across the sideways site.</summary>
+    static Node PlusOne(Side side)
     {
-        var node = new Node("soure");
+        var node = new Node("soure") { Rotation = side == Side.Red ? -SiteTurn : SiteTurn };
         var label = node.Add(
             new Label("+1")
             {
-                FontSize = 72,
+                FontSize = PlusOneFontSize,
                 Bold = true,
                 OutlineWidth = 8,
             }
         );
-        node.Size = new(160, 90);
+        node.Size = new(200, 120);
         node.Add(new SkyscraperSoure { TextRt = node, text = label });
         return node;
     }
@@ -203,13 +205,13 @@ public static class SkyscraperGame
         {
             Looping = false,
             PlayOnEnable = false,
-            Burst = 22,
-            Lifetime = new(0.5f, 0.9f),
-            Speed = new(90, 260),
+            Burst = 34,
+            Lifetime = new(0.6f, 1f),
+            Speed = new(120, 320),
             Direction = 90,
             Spread = 170,
-            EmitRadius = 60,
-            StartSize = new(26, 52),
+            EmitRadius = 80,
+            StartSize = new(34, 72),
             Gravity = new(0, -120),
             Tint = Color.Hex("#E9D7AE"),
         };
