@@ -344,7 +344,7 @@ public class SkyscraperTests
         host.SaveShot(Path.Combine(dir, "sky-plus.png"));
         StackBoth(site, 3);
         host.SaveShot(Path.Combine(dir, "sky-play.png"));
-        host.Until(() => host.Game<SkyscraperGameMg>().gameTime > 21, 15);
+        host.Until(() => host.Game<SkyscraperGameMg>().gameTime > 23, 15);
         site.DropInward(true);
         site.DropInward(false);
         host.Seconds(0.3);
