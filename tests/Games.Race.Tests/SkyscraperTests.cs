@@ -345,8 +345,12 @@ public class SkyscraperTests
         StackBoth(site, 3);
         host.SaveShot(Path.Combine(dir, "sky-play.png"));
         host.Until(() => host.Game<SkyscraperGameMg>().gameTime > 23, 15);
-        site.DropInward(true);
-        site.DropInward(false);
+        // The houses hung before the third stage go first; the next are glass.
+        for (int i = 0; i < 2; i++)
+        {
+            site.DropInward(true);
+            site.DropInward(false);
+        }
         host.Seconds(0.3);
         host.SaveShot(Path.Combine(dir, "sky-glass.png"));
         host.Until(() => host.Host.Ended, 40);
