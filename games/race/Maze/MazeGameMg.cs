@@ -99,7 +99,7 @@ public sealed class MazeGameMg : GamePrefabBaseMg
         (new(70, 705), new(-50, 705)),
     ];
 
-    /// <summary>Whether the round's fish has been reached: only the first touch counts.</summary>
+    /// <summary>Whether the round's fish has been reached: only the first touch counts, until the next round starts.</summary>
     public bool RoundWon { get; private set; }
 
     bool penguinsCollided = true;
@@ -119,7 +119,8 @@ public sealed class MazeGameMg : GamePrefabBaseMg
         mPenguinBlue.Init();
     }
 
-    public override void GameStart() { }
+    /// <summary>A new round begins: the fish counts again.</summary>
+    public override void GameStart() => RoundWon = false;
 
     public override void GameEndCallback() { }
 
@@ -144,7 +145,6 @@ public sealed class MazeGameMg : GamePrefabBaseMg
         maze.Scale = Vector2.One;
         sceneBoxGo.Add(maze);
         sceneGo = maze;
-        RoundWon = false;
         InitPenguin();
     }
 
@@ -191,7 +191,11 @@ public sealed class MazeGameMg : GamePrefabBaseMg
     public void RefreshGame()
     {
         AddScene();
-        Host?.RefreshGame();
+        // The round stays won until the countdown ends; a game without a host starts the next at once.
+        if (Host == null)
+            RoundWon = false;
+        else
+            Host.RefreshGame();
     }
 
     /// <summary>A maze's waypoint by index; past the end, its last.</summary>
