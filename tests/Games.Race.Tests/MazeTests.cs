@@ -295,6 +295,7 @@ public class MazeTests
     [InlineData(1UL, 60)]
     [InlineData(2UL, 60)]
     [InlineData(3UL, 30)]
+    [InlineData(4UL, 30)]
     public void KeysAloneBeatTheEasyComputer(ulong seed, int frameRate)
     {
         var race = new Race(Opponent.Easy, frameRate, seed).Running();
@@ -308,11 +309,11 @@ public class MazeTests
                     maze = race.Game.sceneGo;
                     path = PathToFish(MazeLayouts.All[race.Game.GameIndex], race.Red.Node.Position);
                 }
-                // Head for the next cell centre on the way, and take the one after once close.
+                // Head for the next cell centre on the way, braking ahead of it, and take the one after once close.
                 var me = race.Red.Node.Position;
                 if (path.Count > 1 && Vector2.Distance(me, path[0]) < 45)
                     path.RemoveAt(0);
-                var to = path[0] - me;
+                var to = path[0] - me - race.Red.rd2D.Velocity * Scene.UnitsPerWorld * 0.25f;
                 race.Steer(new Vector2(MathF.Abs(to.X) < 14 ? 0 : to.X, MathF.Abs(to.Y) < 14 ? 0 : to.Y));
                 return race.Game.IsGameEndIn;
             },

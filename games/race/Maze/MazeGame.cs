@@ -15,10 +15,10 @@ public static class MazeGame
     public const string Name = "MazeGame";
 
     /// <summary>Snow walls' thickness, in box units.</summary>
-    public const float WallThickness = 20;
+    public const float WallThickness = 26;
 
     /// <summary>How much wider than its box a wall is drawn, so that its outline sits outside what stops a penguin.</summary>
-    const float WallOverdraw = 6;
+    const float WallOverdraw = 8;
 
     /// <summary>The penguin's collider radius, in box units.</summary>
     public const float PenguinRadius = 30;
@@ -43,7 +43,7 @@ public static class MazeGame
     static readonly Vector2 BarSize = new(34, 120);
 
     /// <summary>An icicle gate's box across its opening, in box units: a little longer than the gap between two walls.</summary>
-    static readonly Vector2 GateSize = new(184, WallThickness);
+    static readonly Vector2 GateSize = new(178, WallThickness);
 
     /// <summary>Where a bar's turning markers sit beyond the ends of its stretch, and their side, in box units.</summary>
     const float MarkerReach = 30,

@@ -82,8 +82,8 @@ public static class MazeLayouts
         [
             // The corner between the fish's hall and the hall above is cut back, so that the last slanted leg clears it;
             // the gap left is too narrow for a penguin.
-            (new(-200, 320), new(20, 180)),
-            (new(-80, 200), new(180, 20)),
+            (new(-200, 320), new(26, 180)),
+            (new(-80, 200), new(180, 26)),
         ],
         [(new(-100, 500), new(100, 500))]
     );

@@ -21,8 +21,8 @@ static class PenguinAnimations
         SpinSeconds = PenguinBoxMg.HurtSeconds;
 
     /// <summary>A sunk gate's height and opacity, as parts of a risen one.</summary>
-    const float SunkHeight = 0.22f,
-        SunkAlpha = 0.35f;
+    const float SunkHeight = 0.3f,
+        SunkAlpha = 0.5f;
 
     static readonly string[] Poses = [Stand, Slide, Hurt];
 
