@@ -56,6 +56,10 @@ public static class MazeGame
     /// <summary>The pills' places, in canvas units from the middle: red's below the maze, blue's above.</summary>
     static readonly Vector2 PillAt = new(-300, -880);
 
+    /// <summary>The contact tip's place over the penguin and its side, in box units.</summary>
+    static readonly Vector2 TipAt = new(0, 56);
+    const float TipSize = 40;
+
     /// <summary>How far from the stick's rest point a held key pushes, in screen units.</summary>
     const float KeyReach = 110;
 
@@ -149,6 +153,15 @@ public static class MazeGame
             look.Add(new Node(pose) { Size = picture.Size * PenguinScale }).Add(new Sprite(picture.For(side)));
         var animator = look.Add(PenguinAnimations.Build(isRed));
         node.Add(look);
+        var tip = new Node("pzIco")
+        {
+            Position = TipAt,
+            Size = new(TipSize, TipSize),
+            Active = false,
+            SortOrder = 1,
+        };
+        tip.Add(new Sprite(KitArt.Icon(KitIcon.Star)));
+        node.Add(tip);
         return node.Add(
             new PenguinBoxMg
             {
@@ -157,6 +170,7 @@ public static class MazeGame
                 lookRt = look,
                 rd2D = body,
                 animator = animator,
+                pzIco = tip,
                 audioSourceMove = new MazeVoice(MazeSounds.Get(EMazeSoundType.maze_sound_move)),
                 force = PenguinForce,
                 hurtForce = HurtForce,

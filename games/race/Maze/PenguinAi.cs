@@ -31,6 +31,13 @@ public sealed partial class PenguinBoxMg
 
     long lastWallStep = -1;
 
+    /// <summary>The computer's move while it runs.</summary>
+    public void OnAi()
+    {
+        if (PenguinState == EPenguinState.Run)
+            OnAiMove();
+    }
+
     /// <summary>One frame of the computer's glide towards its waypoint.</summary>
     public void OnAiMove()
     {

@@ -53,6 +53,14 @@ public sealed partial class PenguinBoxMg : Component, ICollisionEnterHandler, IC
 
     Halfsies.Engine.Timer? hurtEnd;
 
+    /// <summary>A contact tip over the penguin, hidden; nothing in play shows it.</summary>
+    public required Node pzIco { get; init; }
+
+    /// <summary>Seconds the contact tip stays shown.</summary>
+    public const float TipSeconds = 1;
+
+    public Sequence? CdelayHide;
+
     MazeGameMg Game => MazeGameMg.Instance ?? throw new InvalidOperationException("No maze race is running.");
 
     bool IsRunning => MazeGameMg.Instance is { } g && g.Play.IsGameStart;
@@ -126,8 +134,8 @@ public sealed partial class PenguinBoxMg : Component, ICollisionEnterHandler, IC
             return;
         if (PenguinState == EPenguinState.Run)
             OnPlayMoveSound();
-        if (isAi && PenguinState == EPenguinState.Run)
-            OnAiMove();
+        if (isAi)
+            OnAi();
     }
 
     /// <summary>Turns towards a direction and pushes along it. Any direction but none moves the penguin, along an axis too.</summary>
@@ -204,6 +212,23 @@ public sealed partial class PenguinBoxMg : Component, ICollisionEnterHandler, IC
             : EMazeSoundType.maze_sound_damage2;
         game.PlaySound(clip);
     }
+
+    /// <summary>Shows the contact tip and hides it a second later.</summary>
+    public void delayHideTips()
+    {
+        CdelayHide?.Stop();
+        pzIco.Active = true;
+        CdelayHide = Run(HideTip());
+    }
+
+    System.Collections.IEnumerator HideTip()
+    {
+        yield return Wait.Seconds(TipSeconds);
+        pzIco.Active = false;
+        CdelayHide = null;
+    }
+
+    public void CollisionTips() { }
 
     /// <summary>The slide's swish, again whenever it has ended, while the penguin runs.</summary>
     public void OnPlayMoveSound() => audioSourceMove.PlayIfSilent(Scene!);
