@@ -29,7 +29,7 @@ public sealed class App : IDisposable
             CurrentScene = () => runner.Scene,
             Resources = Resources(),
             Games = [.. GameRegistry.Games.Select(g => g.Name)],
-            Title = game => Catalogue?.GetGameInfoItem(game)?.Name,
+            Info = game => Catalogue?.GetGameInfoItem(game),
             Playing = () => World?.Host.JoinGameName,
             Rng = new Rng(runner.Seed ^ AdSeedSalt),
         };

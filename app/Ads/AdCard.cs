@@ -20,7 +20,7 @@ sealed class AdCard : Component
     /// <summary>Seconds a rewarded card must stay up before its reward is earned and it can be closed.</summary>
     public const float RewardAfterSeconds = 5;
 
-    static readonly Vector2 PanelSize = new(980, 1320);
+    static readonly Vector2 PanelSize = new(980, 1440);
     static readonly Vector2 PictureSize = new(880, 528);
     static readonly Key[] CloseKeys = [Key.Escape, Key.Enter, Key.Space];
 
@@ -97,7 +97,7 @@ sealed class AdCard : Component
     }
 
     /// <summary>The card's tree for one game, its title and big picture; the caller adds it on top of the scene.</summary>
-    public static Node Build(AdFormat format, string gameName, string title, GameResourceMg resources, Action closed)
+    public static Node Build(AdFormat format, string gameName, string title, string memo, GameResourceMg resources, Action closed)
     {
         var root = new Node("AdCard");
         root.Stretch();
@@ -105,7 +105,7 @@ sealed class AdCard : Component
         var panel = root.Add(Kit.Panel(PanelSize));
         var tag = Look.TextNode(panel, "tag", "AD", new(140, 60), new(-PanelSize.X / 2 + 120, PanelSize.Y / 2 - 70), 44, onColour: false);
         tag.Color = Look.Ink.WithAlpha(0.55f);
-        var picture = panel.Add(new Node("picture") { Size = PictureSize, Position = new(0, 230) });
+        var picture = panel.Add(new Node("picture") { Size = PictureSize, Position = new(0, 300) });
         var banner = resources.GetBannerSpr(gameName, true)?.Instantiate() ?? Look.GeneratedBanner(gameName, title, Shell.Banner.BigSize);
         var fit = PictureSize / Shell.Banner.BigSize;
         banner.Scale = new(Math.Min(fit.X, fit.Y));
@@ -122,10 +122,14 @@ sealed class AdCard : Component
                     OutlineWidth = Look.OutlineWidth,
                 }
             );
-        Look.TextNode(panel, "title", title, new(860, 110), new(0, -150), 80, onColour: false);
-        var line = Look.TextNode(panel, "line", "Another game of Halfsies", new(860, 60), new(0, -250), 44, onColour: false);
-        line.Color = Look.Ink.WithAlpha(0.7f);
-        var countdown = Look.TextNode(panel, "countdown", "", new(800, 90), new(0, -440), 64, onColour: false);
+        Look.TextNode(panel, "title", title, new(860, 110), new(0, -30), 80, onColour: false);
+        var about = Look.TextNode(panel, "memo", memo, new(880, 250), new(0, -230), 38, onColour: false);
+        about.Wrap = true;
+        about.ShrinkToFit = true;
+        about.LineSpacing = 1.1f;
+        var countdown = Look.TextNode(panel, "countdown", "", new(800, 90), new(0, -450), 64, onColour: false);
+        var line = Look.TextNode(panel, "line", "Another game of Halfsies", new(860, 60), new(0, -600), 38, onColour: false);
+        line.Color = Look.Ink.WithAlpha(0.55f);
         AdCard? card = null;
         var close = Kit.IconButton(KitIcon.Exit, Hue.Red, () => card?.Close(), 130, "btnClose").Node;
         close.Position = new(PanelSize.X / 2 - 40, PanelSize.Y / 2 - 30);

@@ -20,8 +20,8 @@ sealed class AdPresenter : IAdPresenter, IAdScreen
     /// <summary>Every game that an advertisement may show.</summary>
     public required IReadOnlyList<string> Games { get; init; }
 
-    /// <summary>A game's catalogue title, or none before the catalogue is read.</summary>
-    public required Func<string, string?> Title { get; init; }
+    /// <summary>A game's catalogue entry, or none before the catalogue is read.</summary>
+    public required Func<string, IGameInfoItem?> Info { get; init; }
 
     /// <summary>The game being played, which the advertisements leave out.</summary>
     public required Func<string?> Playing { get; init; }
@@ -51,7 +51,7 @@ sealed class AdPresenter : IAdPresenter, IAdScreen
             return;
         }
         var game = PickGame();
-        scene.Canvas.Add(AdCard.Build(format, game, TitleOf(game), Resources, closed));
+        scene.Canvas.Add(AdCard.Build(format, game, TitleOf(game), Info(game)?.Memo ?? "", Resources, closed));
     }
 
     public void ShowBanner()
@@ -119,5 +119,5 @@ sealed class AdPresenter : IAdPresenter, IAdScreen
         return others.Length == 0 ? Games[0] : others[Rng.Range(0, others.Length)];
     }
 
-    string TitleOf(string game) => Title(game) ?? game;
+    string TitleOf(string game) => Info(game)?.Name ?? game;
 }

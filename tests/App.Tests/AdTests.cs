@@ -1,5 +1,7 @@
 using Halfsies.Engine;
 using Halfsies.Shell;
+using SkiaSharp;
+using AdFormat = Halfsies.Services.AdFormat;
 
 namespace Halfsies.App.Tests;
 
@@ -65,6 +67,20 @@ public class AdTests
             Steps(2);
         }
 
+        /// <summary>Writes a shot at the phone size when HALFSIES_SHOTS names a folder.</summary>
+        public void Shot(string name)
+        {
+            if (Environment.GetEnvironmentVariable("HALFSIES_SHOTS") is not { Length: > 0 } folder)
+                return;
+            using var surface = SKSurface.Create(new SKImageInfo(540, 960));
+            new Renderer().Render(Scene, surface.Canvas, 540, 960);
+            using var image = surface.Snapshot();
+            using var data = image.Encode(SKEncodedImageFormat.Png, 100);
+            Directory.CreateDirectory(folder);
+            using var file = File.Create(Path.Combine(folder, name + ".png"));
+            data.SaveTo(file);
+        }
+
         public void Dispose()
         {
             App.Dispose();
@@ -109,6 +125,39 @@ public class AdTests
         Assert.Equal(1, closed);
         Assert.Equal(timers, run.Scene.Timers.Count);
         Assert.Equal(nodes, CountNodes(run.Scene.Canvas));
+    }
+
+    [Theory]
+    [InlineData(AdFormat.Interstitial, AdCard.CloseAfterSeconds)]
+    [InlineData(AdFormat.AppOpen, AdCard.CloseAfterSeconds)]
+    [InlineData(AdFormat.Rewarded, AdCard.RewardAfterSeconds)]
+    [InlineData(AdFormat.RewardedInterstitial, AdCard.RewardAfterSeconds)]
+    public void EveryFullScreenFormatIsACardOnTopThatTakesTheTapsMeantForTheHome(AdFormat format, float wait)
+    {
+        using var run = new Launched(AllUnits);
+        run.App.Ads.ShowBanner();
+        run.Steps(1);
+        int closed = 0;
+        run.App.Ads.ShowCard(format, () => closed++);
+        run.Steps(20);
+        var card = run.Card!;
+        Assert.Same(card, run.Scene.Canvas.Children[^1]);
+        var title = card.FindDeep("title")!.Get<Label>()!.Text;
+        Assert.Contains(title, run.App.Catalogue.GameInfo!.GameInfoList.Select(i => i.Name));
+        run.Shot($"ad-{format}-wait");
+
+        // A tap on the home's settings button under the card opens nothing.
+        var home = run.App.World!.Ui.FindDialog(ActivityUrls.GameHome)!;
+        run.Tap(home.FindDeep("setUp")!);
+        run.Steps(3);
+        Assert.Null(run.App.World.Ui.FindDialog(ActivityUrls.SetupDialog));
+
+        run.Seconds(wait);
+        run.Shot($"ad-{format}-closable");
+        run.Press(Key.Space);
+        Assert.Null(run.Card);
+        Assert.Equal(1, closed);
+        run.Shot("ad-banner");
     }
 
     [Fact]
