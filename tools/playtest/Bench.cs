@@ -53,6 +53,12 @@ static class Bench
     /// <summary>Game seconds of play for the speed figure.</summary>
     const double SpeedSeconds = 60;
 
+    /// <summary>
+    /// Wall seconds of play, untimed, before the speed is timed: the runtime compiles hot code anew, optimised, only after
+    /// it has run a while, and a player's match runs long enough for that.
+    /// </summary>
+    const double SpeedWarmWallSeconds = 2;
+
     /// <summary>Game seconds of play drawn every frame for the frame and allocation figures.</summary>
     const double DrawnSeconds = 10;
 
@@ -154,6 +160,21 @@ static class Bench
             throw new InvalidOperationException($"the game {game} could not be hosted");
         harness.Until(() => harness.Play.IsGameStart, 10);
         var player = new RandomKeys(harness.Input, 1, bothSides: false);
+        var warm = Stopwatch.StartNew();
+        while (warm.Elapsed.TotalSeconds < SpeedWarmWallSeconds)
+        {
+            if (harness.Host.Ended)
+            {
+                harness.Host.StartGame(game, Opponent.Easy, 1);
+                harness.Until(() => harness.Play.IsGameStart, 10);
+            }
+            player.Act(harness.Scene.Clock.DeltaTime);
+            harness.Scene.Tick();
+        }
+        player.ReleaseAll();
+        harness.Host.StartGame(game, Opponent.Easy, 1);
+        harness.Until(() => harness.Play.IsGameStart, 10);
+        player = new RandomKeys(harness.Input, 1, bothSides: false);
         double start = harness.Scene.Clock.Time;
         var clock = Stopwatch.StartNew();
         while (!harness.Host.Ended && harness.Scene.Clock.Time - start < SpeedSeconds)
