@@ -204,6 +204,7 @@ public class AdTests
         run.Tap(Closer(card));
         Assert.Null(run.Card);
         Assert.Equal(1, rewarded);
+        Assert.DoesNotContain(run.Scene.Canvas.Children, c => c.Name == "AdSpinner");
     }
 
     [Fact]
