@@ -6,8 +6,15 @@ using Halfsies.Shell;
 
 namespace Halfsies.Playtest;
 
-/// <summary>One game's figures, as <c>bench</c> prints them, and the surface its frames were drawn on.</summary>
-public sealed record BenchLine(string Game, double Speed, double FrameP99Ms, double OpenMs, double BytesPerFrame, string Surface)
+/// <summary>One game's figures, as <c>bench</c> prints them, and the surface its frames were drawn on (said apart, on standard error).</summary>
+public sealed record BenchLine(
+    string Game,
+    double Speed,
+    double FrameP99Ms,
+    double OpenMs,
+    double BytesPerFrame,
+    [property: System.Text.Json.Serialization.JsonIgnore] string Surface
+)
 {
     static readonly JsonSerializerOptions Options = new() { PropertyNamingPolicy = JsonNamingPolicy.SnakeCaseLower };
 
@@ -90,6 +97,7 @@ static class Bench
             );
         }
         int broken = 0;
+        Console.Error.WriteLine($"bench: frames drawn on {target.Name}");
         foreach (var game in games)
         {
             if (GameRegistry.Find(game) == null)
