@@ -14,7 +14,13 @@ public static class SuperMinersGame
     public const string Name = "SuperMinersGame";
 
     /// <summary>The ropes' pivots, blue's (red's mirrored), in canvas units.</summary>
-    public static readonly Vector2 PivotAt = new(0, 800);
+    public static readonly Vector2 PivotAt = new(0, 940);
+
+    /// <summary>
+    /// The game box's scale: it keeps the middle row's outer items clear of the exit button on the left edge while the
+    /// field keeps its own units.
+    /// </summary>
+    public const float BoxScale = 0.82f;
 
     /// <summary>The items' trigger sides, small and big, in canvas units.</summary>
     public const float ItemSize = 70,
@@ -30,8 +36,14 @@ public static class SuperMinersGame
     public const int ClawLayer = 1;
 
     /// <summary>The walls' thickness, and the half-extents of the field they fence, in canvas units.</summary>
-    const float WallDepth = 80;
-    static readonly Vector2 FieldHalf = new(540, 960);
+    const float WallDepth = 120;
+    static readonly Vector2 FieldHalf = new(540, 1180);
+
+    /// <summary>The walls' rock, and the lit rim they turn to the field.</summary>
+    static readonly Color RockColour = Color.Hex("#2A1D4D"),
+        RimColour = Color.Hex("#6A54AE");
+
+    const float RimWidth = 10;
 
     /// <summary>The rope's drawn width, in canvas units.</summary>
     const float RopeWidth = 10;
@@ -40,9 +52,9 @@ public static class SuperMinersGame
     const float CrankSeconds = 0.5f;
 
     /// <summary>The mole robot beside its winch and the score pill, red's (blue's turned half round), in canvas units.</summary>
-    static readonly Vector2 MoleAt = new(-150, -850),
-        MoleSize = new(220, 184),
-        DrumSize = new(110, 110),
+    static readonly Vector2 MoleAt = new(-170, -1040),
+        MoleSize = new(260, 218),
+        DrumSize = new(130, 130),
         PillAt = new(330, -880);
 
     /// <summary>Draw order within the game.</summary>
@@ -61,12 +73,12 @@ public static class SuperMinersGame
         root.Add(new Node("backdrop") { Size = new(Scene.CanvasWidth, Scene.CanvasHeight), SortOrder = BackdropOrder })
             .Add(new Sprite(SuperMinersArt.Backdrop));
 
-        var box = root.Add(new Node("gameBox"));
+        var box = root.Add(new Node("gameBox") { Scale = new(BoxScale, BoxScale) });
         var stones = box.Add(new Node("stoneBox") { SortOrder = ItemOrder });
-        Wall(box, new(-FieldHalf.X - WallDepth / 2, 0), new(WallDepth, 2 * FieldHalf.Y + 2 * WallDepth));
-        Wall(box, new(FieldHalf.X + WallDepth / 2, 0), new(WallDepth, 2 * FieldHalf.Y + 2 * WallDepth));
-        Wall(box, new(0, FieldHalf.Y + WallDepth / 2), new(2 * FieldHalf.X, WallDepth));
-        Wall(box, new(0, -FieldHalf.Y - WallDepth / 2), new(2 * FieldHalf.X, WallDepth));
+        Wall(box, new(-FieldHalf.X - WallDepth / 2, 0), new(WallDepth, 2 * FieldHalf.Y + 2 * WallDepth), rim: 1);
+        Wall(box, new(FieldHalf.X + WallDepth / 2, 0), new(WallDepth, 2 * FieldHalf.Y + 2 * WallDepth), rim: -1);
+        Wall(box, new(0, FieldHalf.Y + WallDepth / 2), new(2 * FieldHalf.X, WallDepth), rim: 0);
+        Wall(box, new(0, -FieldHalf.Y - WallDepth / 2), new(2 * FieldHalf.X, WallDepth), rim: 0);
 
         var red = Rope(box, Side.Red);
         var blue = Rope(box, Side.Blue);
@@ -121,9 +133,16 @@ public static class SuperMinersGame
         return node;
     }
 
-    static void Wall(Node box, Vector2 at, Vector2 size)
+    /// <summary>A wall of the field; a side wall shows its rock, lit on the face it turns to the field (rim is that face's side).</summary>
+    static void Wall(Node box, Vector2 at, Vector2 size, float rim)
     {
         var wall = box.Add(new Node(ClampMg.WallName) { Position = at, Size = size });
+        if (rim != 0)
+        {
+            wall.Add(new Shape { Fill = RockColour });
+            wall.Add(new Node("rim") { Position = new(rim * (size.X - RimWidth) / 2, 0), Size = new(RimWidth, size.Y) })
+                .Add(new Shape { Fill = RimColour });
+        }
         wall.Add(new BoxCollider(size) { IsTrigger = true });
         wall.Add(Body.Static());
     }
