@@ -4,27 +4,32 @@ using Halfsies.Shell;
 
 namespace Halfsies.Games.Sport.SuperMiners;
 
-/// <summary>The claw duel banners: red's claw hauls a big gold nugget home while blue's shoots for a diamond.</summary>
+/// <summary>
+/// The claw duel banners: red's claw hauls a big gold nugget home while blue's shoots for a diamond. Both lay the cavern on
+/// its side, red's winch on the left, with the winches drawn nearer the middle than in play.
+/// </summary>
 public static class SuperMinersBanners
 {
-    public static Node Tile() => Build(Banner.TileSize, scale: 0.3f, turn: 0);
+    public static Node Tile() => Build(Banner.TileSize, scale: 0.4f, turn: -90);
 
-    /// <summary>The big banner lies the cavern on its side, red's winch on the left.</summary>
-    public static Node Big() => Build(Banner.BigSize, scale: 0.4f, turn: -90);
+    public static Node Big() => Build(Banner.BigSize, scale: 0.6f, turn: -90);
+
+    /// <summary>The winches' distance from the middle, in the banner's scene units.</summary>
+    const float PivotY = 380;
 
     static Node Build(Vector2 size, float scale, float turn)
     {
         var banner = Banner.Frame(size);
         var box = banner.Add(new Node("gameBox") { Scale = new(scale, scale), Rotation = turn });
         box.Add(new Node("backdrop") { Size = new(Scene.CanvasWidth, Scene.CanvasHeight) }).Add(SuperMinersArt.Backdrop);
-        Item(box, SuperMinersArt.Stone, new(-330, 370), 100);
-        Item(box, SuperMinersArt.Gold, new(300, 380), 70);
-        Item(box, SuperMinersArt.Diamond, new(-120, 20), 70);
-        Item(box, SuperMinersArt.Buff, new(380, -20), 70);
-        Item(box, SuperMinersArt.Stone, new(260, -170), 70);
-        Item(box, SuperMinersArt.Gold, new(-360, -380), 70);
-        Station(box, Side.Red, swing: 25, length: 420, carried: SuperMinersArt.Gold, open: false);
-        Station(box, Side.Blue, swing: 12, length: 560, carried: null, open: true);
+        Item(box, SuperMinersArt.Stone, new(-300, 200), 100);
+        Item(box, SuperMinersArt.Gold, new(230, 190), 80);
+        Item(box, SuperMinersArt.Diamond, new(60, 10), 80);
+        Item(box, SuperMinersArt.Buff, new(-250, -20), 80);
+        Item(box, SuperMinersArt.Stone, new(300, -180), 80);
+        Item(box, SuperMinersArt.Gold, new(-80, -190), 100);
+        Station(box, Side.Red, swing: -28, length: 260, carried: SuperMinersArt.Gold, open: false);
+        Station(box, Side.Blue, swing: 12, length: 300, carried: null, open: true);
         return banner;
     }
 
@@ -35,18 +40,18 @@ public static class SuperMinersBanners
     {
         bool isRed = side == Side.Red;
         var station = box.Add(new Node("station") { Rotation = isRed ? 0 : 180 });
-        station.Add(new Node("mole") { Position = new(-150, -850), Size = new(220, 184) }).Add(SuperMinersArt.Mole.For(side));
+        station.Add(new Node("mole") { Position = new(-170, -PivotY - 40), Size = new(220, 184) }).Add(SuperMinersArt.Mole.For(side));
         station
             .Add(
                 new Node("drum")
                 {
-                    Position = new(0, -800),
+                    Position = new(0, -PivotY),
                     Size = new(110, 110),
                     Rotation = 40,
                 }
             )
             .Add(SuperMinersArt.Drum.For(side));
-        var rope = station.Add(new Node("rope") { Position = new(0, -800), Rotation = 180 + swing });
+        var rope = station.Add(new Node("rope") { Position = new(0, -PivotY), Rotation = 180 + swing });
         var line = rope.Add(new Node("line") { Position = new(0, -length / 2), Size = new(10, length) });
         line.Add(
             new Shape

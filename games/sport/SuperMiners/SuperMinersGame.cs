@@ -89,10 +89,9 @@ public static class SuperMinersGame
         root.Add(keys);
 
         var redPill = Kit.ScorePill(Side.Red, PillAt, SuperMinersArt.Gold);
-        var bluePill = Kit.ScorePill(Side.Blue, -PillAt, SuperMinersArt.Gold);
+        var bluePill = Kit.ScorePill(Side.Blue, -PillAt, SuperMinersArt.Gold, facing: true);
         redPill.Node.SortOrder = PillOrder;
         bluePill.Node.SortOrder = PillOrder;
-        bluePill.Node.Rotation = 180;
         root.Add(redPill.Node);
         root.Add(bluePill.Node);
 
