@@ -39,8 +39,8 @@ public sealed partial class RopeMg : Component
     public required Clip ropeClip { get; init; }
     public required Clip barClip { get; init; }
 
-    AudioSource? audioSourceRope,
-        audioSourceBar;
+    /// <summary>The rope's running sound, heard while it moves.</summary>
+    AudioSource? audioSourceRope;
 
     public bool isAi { get; private set; }
 
@@ -107,7 +107,6 @@ public sealed partial class RopeMg : Component
             return;
         setUp = true;
         audioSourceRope = Scene!.Audio.Source(ropeClip);
-        audioSourceBar = Scene.Audio.Source(barClip);
         var play = Game?.Play;
         if (!isRed && play is { pkType: EPKType.AI })
         {
@@ -126,13 +125,15 @@ public sealed partial class RopeMg : Component
     {
         mClamp.triggerCallback -= OnTrrigerStone;
         audioSourceRope?.Dispose();
-        audioSourceBar?.Dispose();
     }
 
     protected override void Update()
     {
         if (Game is not { Play.IsGameStart: true })
+        {
+            audioSourceRope?.Stop();
             return;
+        }
         float dt = Time.DeltaTime;
         switch (ropeState)
         {
@@ -175,6 +176,7 @@ public sealed partial class RopeMg : Component
         if (Length > RestLength)
             return;
         RopeState = ERopeState.Idle;
+        audioSourceRope?.Stop();
         Length = RestLength;
         var caught = getStoneType;
         getStoneType = EStoneType.idle;
@@ -202,7 +204,7 @@ public sealed partial class RopeMg : Component
         if (ropeState != ERopeState.Idle)
             return;
         if (ConfigData.IsSound)
-            audioSourceBar?.Play();
+            Scene!.Audio.Play(barClip);
         RopeState = ERopeState.Forward;
         beSpeed = isBuff ? BuffSpeed : speed;
     }

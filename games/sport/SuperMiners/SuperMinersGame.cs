@@ -14,7 +14,7 @@ public static class SuperMinersGame
     public const string Name = "SuperMinersGame";
 
     /// <summary>The ropes' pivots, blue's (red's mirrored), in canvas units.</summary>
-    public static readonly Vector2 PivotAt = new(0, 940);
+    public static readonly Vector2 PivotAt = new(0, 800);
 
     /// <summary>
     /// The game box's scale: it keeps the middle row's outer items clear of the exit button on the left edge while the
@@ -37,7 +37,7 @@ public static class SuperMinersGame
 
     /// <summary>The walls' thickness, and the half-extents of the field they fence, in canvas units.</summary>
     const float WallDepth = 120;
-    static readonly Vector2 FieldHalf = new(540, 1180);
+    static readonly Vector2 FieldHalf = new(540, 1000);
 
     /// <summary>The walls' rock, and the lit rim they turn to the field.</summary>
     static readonly Color RockColour = Color.Hex("#2A1D4D"),
@@ -75,8 +75,10 @@ public static class SuperMinersGame
 
         var box = root.Add(new Node("gameBox") { Scale = new(BoxScale, BoxScale) });
         var stones = box.Add(new Node("stoneBox") { SortOrder = ItemOrder });
-        Wall(box, new(-FieldHalf.X - WallDepth / 2, 0), new(WallDepth, 2 * FieldHalf.Y + 2 * WallDepth), rim: 1);
-        Wall(box, new(FieldHalf.X + WallDepth / 2, 0), new(WallDepth, 2 * FieldHalf.Y + 2 * WallDepth), rim: -1);
+        // The side walls stand the screen's full height, beyond the field's ends.
+        float sideHeight = Scene.CanvasHeight / BoxScale;
+        Wall(box, new(-FieldHalf.X - WallDepth / 2, 0), new(WallDepth, sideHeight), rim: 1);
+        Wall(box, new(FieldHalf.X + WallDepth / 2, 0), new(WallDepth, sideHeight), rim: -1);
         Wall(box, new(0, FieldHalf.Y + WallDepth / 2), new(2 * FieldHalf.X, WallDepth), rim: 0);
         Wall(box, new(0, -FieldHalf.Y - WallDepth / 2), new(2 * FieldHalf.X, WallDepth), rim: 0);
 
