@@ -99,7 +99,10 @@ public sealed partial class RopeMg : Component
         }
     }
 
-    static SuperMinersGameMg? Game => SuperMinersGameMg.Instance;
+    /// <summary>The game this rope plays in, which scores its catches.</summary>
+    SuperMinersGameMg? Game => game ??= Node.GetInParents<SuperMinersGameMg>();
+
+    SuperMinersGameMg? game;
 
     protected override void Start()
     {

@@ -22,8 +22,11 @@ public sealed class SuperMinersGameMg : GamePrefabBaseMg
         InnerBand = (151, 200),
         MiddleBand = (-50, 49);
 
-    /// <summary>The running game; the ropes score through it.</summary>
-    public static SuperMinersGameMg? Instance { get; private set; }
+    /// <summary>The running game of the scene on this thread.</summary>
+    public static SuperMinersGameMg? Instance => current;
+
+    [ThreadStatic]
+    static SuperMinersGameMg? current;
 
     /// <summary>The play area.</summary>
     public required Node gameBoxRt { get; init; }
@@ -44,7 +47,7 @@ public sealed class SuperMinersGameMg : GamePrefabBaseMg
 
     public override void InitData()
     {
-        Instance = this;
+        current = this;
         stoneNumAll = 0;
         beGetStoneNum = 0;
     }
@@ -57,8 +60,8 @@ public sealed class SuperMinersGameMg : GamePrefabBaseMg
 
     public override void OnRemoveView()
     {
-        if (Instance == this)
-            Instance = null;
+        if (current == this)
+            current = null;
     }
 
     void AddStone()
