@@ -236,6 +236,13 @@ public class SuperMinersTests
         Assert.Equal(2, mine.Game.GardeVal);
         Assert.Equal(MatchOutcome.Red, mine.Host.Host.Outcome);
         Assert.Equal(ClampMg.OwnParts.Order(), claw.Node.Children.Select(c => c.Name).Order());
+
+        // The ropes' hums go with the game.
+        int sources = mine.Host.Scene.Audio.SourceCount;
+        var game = mine.Game.Node;
+        Assert.True(mine.Host.Until(() => game.IsDestroyed, 3));
+        mine.Host.Frames(1);
+        Assert.Equal(sources - 2, mine.Host.Scene.Audio.SourceCount);
     }
 
     [Fact]
