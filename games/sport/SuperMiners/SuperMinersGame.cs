@@ -52,7 +52,7 @@ public static class SuperMinersGame
     const float CrankSeconds = 0.5f;
 
     /// <summary>The mole robot beside its winch and the score pill, red's (blue's turned half round), in canvas units.</summary>
-    static readonly Vector2 MoleAt = new(-170, -1040),
+    static readonly Vector2 MoleAt = new(-200, -900),
         MoleSize = new(260, 218),
         DrumSize = new(130, 130),
         PillAt = new(330, -880);
