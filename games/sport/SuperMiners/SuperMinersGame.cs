@@ -1,6 +1,7 @@
 using System.Numerics;
 using Halfsies.Engine;
 using Halfsies.Framework;
+using Halfsies.Shell;
 
 namespace Halfsies.Games.Sport.SuperMiners;
 
