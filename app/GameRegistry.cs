@@ -18,23 +18,6 @@ public static class GameRegistry
     public static IReadOnlyList<NodeTemplate> Banners { get; } =
     [.. BattleGames.Banners, .. RaceGames.Banners, .. SportGames.Banners, .. BoardGames.Banners];
 
-    /// <summary>The families' assemblies, which carry the games' pictures.</summary>
-    public static IReadOnlyList<Assembly> Families { get; } =
-    [typeof(BattleGames).Assembly, typeof(RaceGames).Assembly, typeof(SportGames).Assembly, typeof(BoardGames).Assembly];
-
-    /// <summary>The game's template by its exact name, or none.</summary>
-    public static NodeTemplate? Find(string name) => Games.FirstOrDefault(g => g.Name == name);
-
-    /// <summary>
-    /// Reads and parses the pictures of every game and banner, so that opening a game pays only for its first rasters.
-    /// Start-up calls it behind the loading screen.
-    /// </summary>
-    public static void WarmPictures()
-    {
-        foreach (var assembly in GameAssemblies())
-            Picture.WarmEmbedded(assembly);
-    }
-
     /// <summary>
     /// Synthesises the clips of every game: each game keeps them in static fields, made when its sound class is first
     /// touched, which would otherwise be the moment the game opens. Safe on a worker thread: a game opened meanwhile
@@ -42,7 +25,7 @@ public static class GameRegistry
     /// </summary>
     public static void WarmSounds()
     {
-        foreach (var assembly in GameAssemblies())
+        foreach (var assembly in Assemblies)
         foreach (var type in assembly.GetTypes())
             if (type.GetFields(BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic).Any(HoldsClips))
                 RuntimeHelpers.RunClassConstructor(type.TypeHandle);
@@ -51,6 +34,10 @@ public static class GameRegistry
     static bool HoldsClips(FieldInfo field) =>
         !field.IsLiteral && (typeof(Clip).IsAssignableFrom(field.FieldType) || typeof(IEnumerable<Clip>).IsAssignableFrom(field.FieldType));
 
-    static IEnumerable<Assembly> GameAssemblies() =>
-        Games.Concat(Banners).Select(t => t.Build.Method.DeclaringType?.Assembly).OfType<Assembly>().Distinct();
+    /// <summary>The families' assemblies, which carry the games' pictures and sounds.</summary>
+    public static IReadOnlyList<Assembly> Assemblies { get; } =
+    [.. Games.Concat(Banners).Select(t => t.Build.Method.DeclaringType?.Assembly).OfType<Assembly>().Distinct()];
+
+    /// <summary>The game's template by its exact name, or none.</summary>
+    public static NodeTemplate? Find(string name) => Games.FirstOrDefault(g => g.Name == name);
 }

@@ -75,10 +75,14 @@ sealed class AppStartUp(OnlineServices online, IReadOnlyList<Assembly> artAssemb
 
     /// <summary>
     /// The vector reader's first use and the kit's pictures in the first frame, then every picture that the shell and the
-    /// games carry, red and blue, a few a frame, then every synthesised sound: a fixed number of frames on any machine.
+    /// games carry, red and blue, a few a frame, then the interface's clips one a frame: a fixed number of frames on any
+    /// machine. The interface music and the games' clips take longest, so workers make them meanwhile; the sequence
+    /// waits for the music in a fixed frame, and a game opened before its clips are made waits for its own only.
     /// </summary>
     public IEnumerator Warm()
     {
+        var music = Task.Run(() => Clips.Load(InterfaceSounds.Music));
+        _ = Task.Run(WarmGameSounds);
         Kit.Warm();
         yield return null;
         var batch = new List<Picture>(PicturesPerFrame);
@@ -94,9 +98,13 @@ sealed class AppStartUp(OnlineServices online, IReadOnlyList<Assembly> artAssemb
             yield return null;
         }
         Picture.Warm([.. batch]);
+        music.Wait();
+        foreach (var clip in Enum.GetValues<ESoundName>().Select(InterfaceSounds.Path))
+        {
+            yield return null;
+            Clips.Load(clip);
+        }
         Clips.Warm();
-        // The games' own clips take longer, so a worker makes them while the loading and home screens show.
-        _ = Task.Run(WarmGameSounds);
     }
 
     static void WarmGameSounds()

@@ -90,6 +90,9 @@ public sealed class QuietStartUp : IStartUp
     /// <summary>What the switch request answers.</summary>
     public bool? SwitchAnswer { get; set; }
 
+    /// <summary>Frames that the warm-up takes.</summary>
+    public int WarmFrames { get; set; }
+
     /// <summary>Whether a shown app-open advertisement closes (or fails) and calls back.</summary>
     public bool OpenAdCloses { get; set; } = true;
 
@@ -110,6 +113,12 @@ public sealed class QuietStartUp : IStartUp
     }
 
     public void InitAds() => Steps.Add("ads");
+
+    public IEnumerator Warm()
+    {
+        for (int i = 0; i < WarmFrames; i++)
+            yield return null;
+    }
 
     public void AskAdSwitches(Component owner) => Steps.Add("switches");
 

@@ -130,6 +130,7 @@ public class AnswerTests
         Assert.Equal((0, 0), (quiz.Game.GardeVal, quiz.Game.GardeEnemyVal));
         quiz.Host.Seconds(0.04);
         Assert.Equal((red, blue), (quiz.Game.GardeVal, quiz.Game.GardeEnemyVal));
+        Assert.Equal(($"0{red}", $"0{blue}"), (quiz.Game.GardeText!.Text, quiz.Game.GardeEnemyText!.Text));
         Assert.Equal(right, chosen.okImg.Node.Active);
         Assert.Equal(!right, chosen.noImg.Node.Active && chosen.noBanImg.Active);
         Assert.Equal(1, (right ? chosen.okImg : chosen.noImg).FillAmount, 3);

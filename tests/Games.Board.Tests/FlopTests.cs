@@ -125,6 +125,31 @@ public class FlopTests
         Assert.Equal(0, Log.ErrorCount);
     }
 
+    [Theory]
+    [InlineData(true, 0f)]
+    [InlineData(false, 180f)]
+    public void AFoundCardDropsItsTiltAtOnceAndFliesOffAtTheDefaultEase(bool red, float facing)
+    {
+        var t = new Table();
+        if (!red)
+        {
+            var (x, y) = t.Two(pair: false);
+            t.Click(x);
+            t.Click(y);
+            t.Host.Seconds(1.5);
+        }
+        var (a, b) = t.Two(pair: true);
+        t.Click(a);
+        t.Click(b);
+        t.Host.Seconds(0.85);
+        Assert.Equal(0, Maths.DeltaAngle(facing, a.Node.Rotation), 1);
+        Assert.Equal(0, Maths.DeltaAngle(facing, b.Node.Rotation), 1);
+        // Half way through the last leg the default ease has covered well over half of it.
+        t.Host.Seconds(1.2);
+        Assert.InRange(MathF.Abs(a.Node.Y), 0.5f * FlopCardBoxMg.FlightY, 0.9f * FlopCardBoxMg.FlightY);
+        Assert.Equal(red ? -1 : 1, MathF.Sign(a.Node.Y));
+    }
+
     [Fact]
     public void AMissTurnsBothCardsBackAndPassesTheTurn()
     {

@@ -63,3 +63,7 @@ public class PlatformCountryTests : IDisposable
         Assert.Equal(246, Enum.GetValues<Country>().Length);
     }
 }
+
+/// <summary>The country reader is process-wide, and the services that other tests build use it too: these tests run alone.</summary>
+[CollectionDefinition(nameof(PlatformCountryTests), DisableParallelization = true)]
+public sealed class PlatformCountryCollection;

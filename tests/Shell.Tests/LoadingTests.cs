@@ -77,6 +77,23 @@ public class LoadingTests
     }
 
     [Fact]
+    public void TheGameSceneIsMadeOnlyWhenItMayTakeOverAndTheWarmUpHasEnded()
+    {
+        var launch = new Launch(l =>
+        {
+            l.Settings.IsAndroid = true;
+            l.StartUp.WarmFrames = 120;
+        });
+        Assert.Null(launch.Runner.Loading);
+        launch.Seconds(1);
+        Assert.True(launch.Screen.isLoadEnd);
+        Assert.False(launch.InGame);
+        Assert.Null(launch.Runner.Loading);
+        launch.Seconds(1.1);
+        Assert.True(launch.InGame);
+    }
+
+    [Fact]
     public void AReturningUserWaitsForTheBarWhichFillsAboutTwiceAsFast()
     {
         var launch = new Launch(l =>

@@ -22,8 +22,6 @@ public static class BrickGame
     /// <summary>The sticks' centres from their edges, in canvas units.</summary>
     const float StickInset = 170;
 
-    const float WallThickness = 400;
-
     const int FloorOrder = -50,
         SplashOrder = 5,
         RunnerOrder = 10;
@@ -36,7 +34,8 @@ public static class BrickGame
         gameBox.Stretch();
         gameBox.Add(new Node("abyss") { Size = new(1080, 1920), SortOrder = FloorOrder - 1 }).Add(BrickArt.Abyss);
         var floor = gameBox.Add(new Node("brickBox") { SortOrder = FloorOrder });
-        Walls(gameBox);
+        // Walls exactly at the floor's edge: a margin off the floor would be safe for ever.
+        BattleWalls.AddAround(gameBox, "Wall", new(BrickGameMg.Columns * BrickGameMg.BrickSize, BrickGameMg.Rows * BrickGameMg.BrickSize));
 
         var redStick = BattleHud.Stick(Side.Red, new(0.5f, 0), new(0, StickInset));
         var blueStick = BattleHud.Stick(Side.Blue, new(0.5f, 1), new(0, -StickInset));
@@ -71,23 +70,6 @@ public static class BrickGame
             }
         );
         return root;
-    }
-
-    /// <summary>Walls exactly at the floor's edge: a margin off the floor would be safe for ever.</summary>
-    static void Walls(Node box)
-    {
-        float w = BrickGameMg.Columns * BrickGameMg.BrickSize,
-            h = BrickGameMg.Rows * BrickGameMg.BrickSize,
-            t = WallThickness;
-        (string name, Vector2 at, Vector2 size)[] walls =
-        [
-            ("leftWall", new(-(w + t) / 2, 0), new(t, h + 2 * t)),
-            ("rightWall", new((w + t) / 2, 0), new(t, h + 2 * t)),
-            ("topWall", new(0, (h + t) / 2), new(w + 2 * t, t)),
-            ("bottomWall", new(0, -(h + t) / 2), new(w + 2 * t, t)),
-        ];
-        foreach (var (name, at, size) in walls)
-            box.Add(new Node(name) { Position = at }).Add(new BoxCollider(size));
     }
 
     /// <summary>A tile of the floor: a trigger that the runners stand on.</summary>

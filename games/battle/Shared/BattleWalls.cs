@@ -12,20 +12,24 @@ public static class BattleWalls
     /// <summary>How thick the walls are beyond the board's edges, in box units; thick enough that nothing fast goes through.</summary>
     public const float Thickness = 400;
 
-    /// <summary>Four walls round the board, named "left", "right", "top" and "bottom" followed by <paramref name="suffix"/>.</summary>
-    public static void AddAround(Node box, string suffix)
+    /// <summary>
+    /// Four walls round the board, or round a field of <paramref name="size"/> centred on the box's origin, named "left",
+    /// "right", "top" and "bottom" followed by <paramref name="suffix"/>.
+    /// </summary>
+    public static void AddAround(Node box, string suffix, Vector2? size = null)
     {
-        float w = BoardSize.X,
-            h = BoardSize.Y,
+        var field = size ?? BoardSize;
+        float w = field.X,
+            h = field.Y,
             t = Thickness;
-        (string name, Vector2 at, Vector2 size)[] walls =
+        (string name, Vector2 at, Vector2 wall)[] walls =
         [
             ("left", new(-(w + t) / 2, 0), new(t, h + 2 * t)),
             ("right", new((w + t) / 2, 0), new(t, h + 2 * t)),
             ("top", new(0, (h + t) / 2), new(w + 2 * t, t)),
             ("bottom", new(0, -(h + t) / 2), new(w + 2 * t, t)),
         ];
-        foreach (var (name, at, size) in walls)
-            box.Add(new Node(name + suffix) { Position = at }).Add(new BoxCollider(size));
+        foreach (var (name, at, wall) in walls)
+            box.Add(new Node(name + suffix) { Position = at }).Add(new BoxCollider(wall));
     }
 }

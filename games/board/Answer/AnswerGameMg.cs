@@ -160,10 +160,9 @@ public sealed class AnswerGameMg : GamePrefabBaseMg
     public void OnGarde(bool red, bool correct)
     {
         bool blueScores = red != correct;
-        if (blueScores)
-            SetEnemyScore(GardeEnemyVal + 1);
-        else
-            SetRedScore(GardeVal + 1);
+        // Both labels are written, so that the side still at nought reads "00" beside the other's "01".
+        SetRedScore(GardeVal + (blueScores ? 0 : 1));
+        SetEnemyScore(GardeEnemyVal + (blueScores ? 1 : 0));
         (blueScores ? blueOwl : redOwl)?.Cheer();
         (blueScores ? redOwl : blueOwl)?.Wince();
         if (GardeVal >= WinScore || GardeEnemyVal >= WinScore)

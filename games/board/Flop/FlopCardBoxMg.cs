@@ -114,7 +114,8 @@ public sealed class FlopCardBoxMg : Component, IPointerClickHandler
         box.SortOrder = FlightOrder + index;
         box.BringToFront();
         box.KillTweens();
-        box.TurnTo(red ? 0 : 180, FlightSeconds);
+        // The tilt goes at once: the card faces its finder for the whole flight.
+        box.Rotation = red ? 0 : 180;
         box.MoveTo(index == 1 ? SecondShowAt : FirstShowAt, FlightSeconds);
         box.ScaleTo(FlightScale, FlightSeconds);
         sparkle?.Emit(sparkle.Burst);
@@ -122,7 +123,6 @@ public sealed class FlopCardBoxMg : Component, IPointerClickHandler
             FlightSeconds + FlightPauseSeconds,
             () =>
                 box.MoveTo(new Vector2(box.Position.X, red ? -FlightY : FlightY), FlightSeconds)
-                    .WithEase(Ease.InQuad)
                     .Then(() => After(FlightGoneSeconds, () => box.Destroy()))
         );
     }

@@ -23,7 +23,7 @@ public sealed class GrivityHammerMg : GamePrefabBaseMg
     /// <summary>Where the world is put: above the turn colour, below the scores.</summary>
     public required Node worldParent { get; init; }
 
-    public required Sprite turnImage { get; init; }
+    public required Drawable turnImage { get; init; }
     public required Color redColor { get; init; }
     public required Color blueColor { get; init; }
 
@@ -59,9 +59,6 @@ public sealed class GrivityHammerMg : GamePrefabBaseMg
         SetTurnColor();
         worldMgr!.Initialize(isRed, blueIsAI, (int)Play.gameMode);
     }
-
-    // The kit's pills write their own "00" when they wake, after the set-up hooks.
-    protected override void Start() => UpdateUI();
 
     public override void GameStart() => worldMgr?.StartGame();
 

@@ -7,9 +7,9 @@ static class HammerArt
 {
     static Picture Load(string name) => Picture.Load(typeof(HammerArt).Assembly, "Hammer/art/" + name);
 
-    public static readonly Picture Sky = Load("sky");
-    public static readonly Picture Stars = Load("stars");
-    public static readonly Picture Fair = Load("fair");
+    public static readonly Picture BuntingHigh = Load("bunting-high");
+    public static readonly Picture BuntingLow = Load("bunting-low");
+    public static readonly Picture FairBooths = Load("fair-booths");
     public static readonly Picture Tower = Load("tower");
     public static readonly Picture Lamp = Load("lamp");
     public static readonly Picture Bell = Load("bell");

@@ -11,6 +11,9 @@ public static class HammerBanners
     /// <summary>How much bigger red's mascot is where it cheers on the tile.</summary>
     const float CheerGrowth = 1.5f;
 
+    /// <summary>The fairground's width, in world units.</summary>
+    const float FairWidth = 6;
+
     /// <summary>The tile comes in close on the top of the tower, the puck at the bell.</summary>
     public static Node Tile() => Build(Banner.TileSize, zoom: 0.36f, look: new(0.3f, 2.5f), puckTenths: 10, cheerAt: new(1.35f, 1.5f));
 
@@ -23,9 +26,8 @@ public static class HammerBanners
     static Node Build(Vector2 size, float zoom, Vector2 look, int puckTenths, Vector2? cheerAt)
     {
         var banner = Banner.Frame(size);
-        var sky = new Node("sky") { Size = new(size.X, Scene.CanvasHeight) };
-        sky.Add(new Sprite(HammerArt.Sky) { Tint = Color.Hex("#E0586A") });
-        sky.Add(new Node("stars") { Size = new(size.X, Scene.CanvasHeight) }).Add(new Sprite(HammerArt.Stars));
+        var sky = new Node("sky") { Size = size };
+        sky.Add(new Shape { Fill = HammerGame.RedSky });
         banner.Add(sky);
 
         float scale = Scene.UnitsPerWorld * zoom;
@@ -38,17 +40,11 @@ public static class HammerBanners
         foreach (var c in parts)
             if (c is not Drawable)
                 c.Enabled = false;
-        // More booths on either side, mirrored, where the banner is wider than the game.
-        var fair = world.FindDeep("fair")!;
+        // More booths on either side, where the banner is wider than the game.
         foreach (float side in new[] { -1f, 1f })
         {
-            var more = new Node("moreFair")
-            {
-                Position = new(side * fair.Size.X, 0),
-                Size = fair.Size,
-                SortOrder = fair.SortOrder,
-            };
-            more.Add(new Sprite(HammerArt.Fair) { FlipX = true });
+            var more = HammerGame.Fairground();
+            more.Position = new(side * FairWidth, 0);
             world.Add(more);
         }
 

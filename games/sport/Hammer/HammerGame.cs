@@ -55,9 +55,9 @@ public static class HammerGame
     /// <summary>A marker mascot's width, in world units.</summary>
     const float MarkerWidth = 1.1f;
 
-    /// <summary>The turn colours that tint the sky.</summary>
-    static readonly Color RedSky = Color.Hex("#E0586A"),
-        BlueSky = Color.Hex("#5A7FE0");
+    /// <summary>The turn colours of the dusk sky.</summary>
+    public static readonly Color RedSky = Color.Hex("#B8465C"),
+        BlueSky = Color.Hex("#4660B8");
 
     /// <summary>The score pills' centres, in canvas units (blue's is the opposite, turned to face blue).</summary>
     static readonly Vector2 PillAt = new(370, -880);
@@ -83,13 +83,10 @@ public static class HammerGame
     {
         var root = new Node(Name);
         root.Stretch();
+        // A plain fill: the fairground's glow and stars lie over it in the world.
         var sky = new Node("turnImage") { SortOrder = SkyOrder };
         sky.Stretch();
-        var turnImage = sky.Add(new Sprite(HammerArt.Sky));
-        var stars = new Node("stars");
-        stars.Stretch();
-        stars.Add(new Sprite(HammerArt.Stars) { Hittable = false });
-        sky.Add(stars);
+        var turnImage = sky.Add(new Shape { Fill = Color.White });
         root.Add(sky);
 
         var worldParent = new Node("world") { SortOrder = WorldOrder, Scale = new(Scene.UnitsPerWorld, Scene.UnitsPerWorld) };
@@ -138,7 +135,7 @@ public static class HammerGame
     public static Node BuildWorld()
     {
         var world = new Node("strikerWorld");
-        world.Add(Picture("fair", HammerArt.Fair, Vector2.Zero, new(6, 10.6f), FairOrder));
+        world.Add(Fairground());
 
         var tower = new Node("tower") { Position = TowerFoot, SortOrder = TowerOrder };
         tower.Add(Picture("towerImage", HammerArt.Tower, new(0, 3.1f), new(1.4f, 7.2f), 0));
@@ -250,6 +247,62 @@ public static class HammerGame
             }
         );
         return world;
+    }
+
+    /// <summary>The deck's planks: the top of the deck and the height of one plank, in world units.</summary>
+    const float DeckTop = -2.45f,
+        PlankHeight = 0.58f;
+
+    /// <summary>The sky's glow: rings, each ring's alpha, and the largest ring's size in world units.</summary>
+    const int GlowRings = 4;
+    const float GlowAlpha = 0.07f;
+    static readonly Vector2 GlowSize = new(6.4f, 8.4f);
+
+    static readonly Color PlankDark = Color.Hex("#A8673A"),
+        PlankLight = Color.Hex("#B9794A");
+
+    /// <summary>
+    /// The fairground around the striker, 6 x 10.6 world units about the world's centre: the sky's bunting and stars,
+    /// the booths and the wheel, and the wooden deck in plain fills, so that little of the screen is drawn twice.
+    /// </summary>
+    public static Node Fairground()
+    {
+        var fair = new Node("fair") { SortOrder = FairOrder };
+        // The glow of the fair's lights on the dusk sky, in rings of plain fill.
+        for (int i = 0; i < GlowRings; i++)
+        {
+            float k = 1 - i / (float)GlowRings;
+            var ring = new Node("glow" + i)
+            {
+                Position = new(0, 1.1f),
+                Size = GlowSize * k,
+                SortOrder = -2,
+            };
+            ring.Add(new Shape { Kind = ShapeKind.Ellipse, Fill = Color.White.WithAlpha(GlowAlpha) });
+            fair.Add(ring);
+        }
+        fair.Add(Picture("buntingHigh", HammerArt.BuntingHigh, new(0, 3.225f), new(6, 1.05f), 0));
+        fair.Add(Picture("buntingLow", HammerArt.BuntingLow, new(0, 2.325f), new(6, 1.15f), 0));
+        fair.Add(Picture("fairBooths", HammerArt.FairBooths, new(0, -0.35f), new(6, 4.2f), 0));
+        for (int i = 0; i < 5; i++)
+        {
+            var plank = new Node("plank" + i)
+            {
+                Position = new(0, DeckTop - (i + 0.5f) * PlankHeight),
+                Size = new(6.2f, PlankHeight),
+                SortOrder = -1,
+            };
+            plank.Add(
+                new Shape
+                {
+                    Fill = i % 2 == 0 ? PlankDark : PlankLight,
+                    Outline = KitColors.Ink,
+                    OutlineWidth = 0.05f,
+                }
+            );
+            fair.Add(plank);
+        }
+        return fair;
     }
 
     /// <summary>A quick start that settles at the top: a puck thrown up and slowing.</summary>

@@ -7,7 +7,8 @@ static class ShootArt
 {
     static Picture Load(string name) => Picture.Load(typeof(ShootArt).Assembly, "Shoot/art/" + name);
 
-    public static readonly Picture Booth = Load("booth");
+    public static readonly Picture Counter = Load("counter");
+    public static readonly Picture Shelf = Load("shelf");
     public static readonly Picture Awning = Load("awning");
     public static readonly Picture Divider = Load("divider");
     public static readonly Picture Gun = Load("gun");

@@ -7,7 +7,7 @@ namespace Halfsies.Games.Sport.Shoot;
 /// <summary>The shooting gallery banners: red's cork flies at a tin star that has just taken a splat of paint.</summary>
 public static class ShootBanners
 {
-    public static Node Tile() => Build(Banner.TileSize, zoom: 0.62f, look: new(0, -430));
+    public static Node Tile() => Build(Banner.TileSize, zoom: 0.37f, look: new(0, -420));
 
     public static Node Big() => Build(Banner.BigSize, zoom: 0.6f, look: new(0, -430));
 
@@ -20,9 +20,14 @@ public static class ShootBanners
         // Booths side by side fill a wide banner; each is a still.
         for (int i = -1; i <= 1; i++)
         {
-            var booth = new Node("booth") { Position = new(i * 1080, -480), Size = new(1080, 960) };
-            booth.Add(new Sprite(ShootArt.Booth));
-            view.Add(booth);
+            var counter = new Node("counter") { Position = new(i * 1080, -775), Size = new(1080, 370) };
+            counter.Add(new Sprite(ShootArt.Counter));
+            view.Add(counter);
+            var wall = new Node("wall") { Position = new(i * 1080, -295), Size = new(1080, 590) };
+            wall.Add(new Shape { Fill = Color.Hex("#31616C") });
+            view.Add(wall);
+            foreach (var (y, _, _, _) in ShootGame.Rows)
+                view.Add(new Node("shelf") { Position = new(i * 1080, y - 64), Size = new(1010, 50) }).Add(new Sprite(ShootArt.Shelf));
         }
         foreach (var (y, score, width, _) in ShootGame.Rows)
         {

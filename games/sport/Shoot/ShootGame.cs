@@ -1,6 +1,7 @@
 using System.Numerics;
 using Halfsies.Engine;
 using Halfsies.Framework;
+using Halfsies.Shell;
 
 namespace Halfsies.Games.Sport.Shoot;
 
@@ -45,6 +46,13 @@ public static class ShootGame
     /// <summary>The cork's trigger, in canvas units.</summary>
     static readonly Vector2 CorkSize = new(40, 54),
         CorkBox = new(26, 36);
+
+    /// <summary>The back wall's height from the divider, and how far a shelf's top lies below its row, in canvas units.</summary>
+    const float WallHeight = 590,
+        ShelfBelow = 64;
+
+    static readonly Color PlankDark = Color.Hex("#2E5A66"),
+        PlankLight = Color.Hex("#356873");
 
     /// <summary>The walls' thickness, in canvas units.</summary>
     const float WallDepth = 60;
@@ -133,16 +141,7 @@ public static class ShootGame
     {
         bool isRed = side == Side.Red;
         var booth = new Node(isRed ? "redPlayer" : "bluePlayer") { Rotation = isRed ? 0 : 180 };
-        booth
-            .Add(
-                new Node("booth")
-                {
-                    Position = new(0, -480),
-                    Size = new(1080, 960),
-                    SortOrder = BoothOrder,
-                }
-            )
-            .Add(new Sprite(ShootArt.Booth.For(side)));
+        BackWall(booth, side);
         booth
             .Add(
                 new Node("awning")
@@ -231,6 +230,30 @@ public static class ShootGame
         );
     }
 
+    /// <summary>The back wall's planks, the pillars at its sides and the shelves the stars slide on; plain fills where they can be.</summary>
+    static void BackWall(Node booth, Side side)
+    {
+        var wall = new Node("backWall") { SortOrder = BoothOrder };
+        booth.Add(wall);
+        for (int i = 0; i < 12; i++)
+            wall.Add(new Node("plank" + i) { Position = new(-495 + i * 90, -WallHeight / 2), Size = new(90, WallHeight) })
+                .Add(new Shape { Fill = i % 2 == 0 ? PlankDark : PlankLight });
+        foreach (float x in new[] { -528f, 528f })
+            wall.Add(new Node("pillar") { Position = new(x, -WallHeight / 2), Size = new(24, WallHeight) })
+                .Add(
+                    new Shape
+                    {
+                        Fill = PlayerPalette.Base(side),
+                        Outline = KitColors.Ink,
+                        OutlineWidth = 6,
+                    }
+                );
+        foreach (var (y, _, _, _) in Rows)
+            wall.Add(new Node("shelf") { Position = new(0, y - ShelfBelow), Size = new(1010, 50) }).Add(new Sprite(ShootArt.Shelf));
+        wall.Add(new Node("counter") { Position = new(0, -WallHeight - 185), Size = new(1080, 370) })
+            .Add(new Sprite(ShootArt.Counter.For(side)));
+    }
+
     static ShootTarget Star(Node booth, bool isRed, float y, int score, float width, float seconds)
     {
         var star = new Node("star" + score) { Position = new(0, y), SortOrder = StarOrder };
@@ -253,7 +276,8 @@ public static class ShootGame
 
     static void Wall(Node booth, bool isRed, string name, Vector2 at, Vector2 size)
     {
-        var wall = new Node(name) { Position = at };
+        // Its marks show over the awning.
+        var wall = new Node(name) { Position = at, SortOrder = CorkOrder + 1 };
         wall.Add(new BoxCollider(size) { IsTrigger = true });
         wall.Add(new ShootWall { isRed = isRed, marks = wall });
         booth.Add(wall);
