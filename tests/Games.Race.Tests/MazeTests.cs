@@ -144,6 +144,24 @@ public class MazeTests
     }
 
     [Fact]
+    public void PenguinsPassThroughEachOtherWhileTheGameRunsAndLeaveTheLayersAsTheyWere()
+    {
+        var race = new Race().Running();
+        var physics = race.Host.Scene.Physics;
+        Assert.False(physics.Collides(MazeGameMg.PenguinLayer, MazeGameMg.PenguinLayer));
+        race.Blue.Node.Position = race.Red.Node.Position - new Vector2(50, 0);
+        race.Host.Frames(1);
+        var blueAt = race.Blue.Node.Position;
+        race.Steer(new Vector2(-1, 0));
+        race.Host.Seconds(1);
+        Assert.True(race.Red.Node.Position.X < blueAt.X - 30, "red slid through blue, which stands where it stood");
+        Assert.True(Vector2.Distance(blueAt, race.Blue.Node.Position) < 1);
+        race.Host.Host.ExitGame();
+        race.Host.Frames(2);
+        Assert.True(physics.Collides(MazeGameMg.PenguinLayer, MazeGameMg.PenguinLayer));
+    }
+
+    [Fact]
     public void ATrapKnocksThePenguinAwayAndTakesItsStickForASecond()
     {
         var race = new Race().Running();
