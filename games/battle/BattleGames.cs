@@ -13,6 +13,7 @@ public static class BattleGames
         new(BrickGame.Name, BrickGame.Build),
         new(SnowballGame.Name, SnowballGame.Build),
         new(BombGame.Name, BombGame.Build),
+        new(BullfightGame.Name, BullfightGame.Build),
     ];
 
     public static IReadOnlyList<NodeTemplate> Banners { get; } =
@@ -27,5 +28,7 @@ public static class BattleGames
         BrickBanner.Big,
         SnowballBanner.Tile,
         SnowballBanner.Big,
+        BullfightBanner.Tile,
+        BullfightBanner.Big,
     ];
 }
