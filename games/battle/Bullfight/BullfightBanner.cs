@@ -18,8 +18,24 @@ static class BullfightBanner
         var view = root.Add(new Node("view") { Scale = new(zoom * 1.6f), Rotation = -90 });
         view.Add(new Node("ring") { Size = new(1080, 1920) }).Add(BullfightArt.Ring);
         var tug = view.Add(new Node("tug") { Position = new(0, 250), Scale = new(0.62f) });
-        tug.Add(new Node("ox") { Position = new(0, BullfightGame.OxY), Rotation = 6 }).Add(BullfightArt.Ox);
-        tug.Add(new Node("bull") { Position = new(0, BullfightGame.BullY), Rotation = 174 }).Add(BullfightArt.Bull.For(Side.Blue));
+        tug.Add(
+                new Node("ox")
+                {
+                    Position = new(0, BullfightGame.OxY),
+                    Rotation = 6,
+                    Scale = new(BullfightGame.AnimalScale),
+                }
+            )
+            .Add(BullfightArt.Ox);
+        tug.Add(
+                new Node("bull")
+                {
+                    Position = new(0, BullfightGame.BullY),
+                    Rotation = 174,
+                    Scale = new(BullfightGame.AnimalScale),
+                }
+            )
+            .Add(BullfightArt.Bull.For(Side.Blue));
         tug.Add(new Node("clash") { Scale = new(1.3f), Rotation = 12 }).Add(BullfightArt.Clash);
         tug.Add(new Node("dust") { Position = new(-120, -330) }).Add(BullfightArt.Dust);
         tug.Add(new Node("dust") { Position = new(120, -360), Scale = new(0.8f) }).Add(BullfightArt.Dust);

@@ -14,8 +14,11 @@ public static class BullfightGame
     public const string Name = "BullfightGame";
 
     /// <summary>Where each animal's centre sits from the box's centre, so that their horns meet there, in box units.</summary>
-    public const float OxY = -186,
-        BullY = 196;
+    public const float OxY = -186 * AnimalScale,
+        BullY = 196 * AnimalScale;
+
+    /// <summary>The animals' pictures are drawn a little small for the ring and scaled up by this.</summary>
+    public const float AnimalScale = 1.2f;
 
     /// <summary>The score pills' places, beside the animals near each end, in box units.</summary>
     static readonly Vector2 RedPillAt = new(-370, -830),
@@ -89,7 +92,12 @@ public static class BullfightGame
     static Animator Animal(Side side, Picture look, float y, string idle, string run)
     {
         bool red = side == Side.Red;
-        var animal = new Node(red ? "cattle" : "bull") { Position = new(0, y), Rotation = red ? 0 : 180 };
+        var animal = new Node(red ? "cattle" : "bull")
+        {
+            Position = new(0, y),
+            Rotation = red ? 0 : 180,
+            Scale = new(AnimalScale),
+        };
         animal.Add(new Node("shadow") { Position = new(10, -14), SortOrder = ShadowOrder }).Add(BullfightArt.Shadow);
         foreach (var (name, at) in Hooves())
             animal.Add(new Node(name) { Position = at, SortOrder = HoofOrder }).Add(BullfightArt.Hoof);
