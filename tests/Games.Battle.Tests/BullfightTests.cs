@@ -249,4 +249,26 @@ public class BullfightTests
         Assert.Equal(MatchOutcome.Red, host.Host.Outcome);
         Assert.Equal((2, 0), (r.Game.GardeVal, r.Game.GardeEnemyVal));
     }
+
+    [Fact]
+    public void ShotsOfATugAndBothBannersDrawWithoutErrors()
+    {
+        var dir = Environment.GetEnvironmentVariable("HALFSIES_SHOTS");
+        var r = new Ring(Opponent.Normal);
+        r.UntilRound();
+        for (int i = 0; i < 40; i++)
+            r.Tap(i % 3 == 0 ? Ring.BlueHalf : Ring.RedHalf);
+        if (dir != null)
+            r.Host.SaveShot(Path.Combine(dir, "bull-tug.png"));
+        foreach (var banner in BattleGames.Banners.Where(b => b.Name.StartsWith(BullfightGame.Name, StringComparison.Ordinal)))
+        {
+            var node = banner.Instantiate();
+            r.Game.Node.Add(node);
+            r.Host.Frames(1);
+            if (dir != null)
+                r.Host.SaveShot(Path.Combine(dir, banner.Name + ".png"));
+            node.Destroy();
+        }
+        Assert.Equal(0, Log.ErrorCount);
+    }
 }

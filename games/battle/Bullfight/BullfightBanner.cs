@@ -7,7 +7,7 @@ namespace Halfsies.Games.Battle;
 /// <summary>The bull fight's banners: the ox drives the bull back to its chalk line, horns locked under a flashing clash star.</summary>
 static class BullfightBanner
 {
-    public static NodeTemplate Tile => new(BullfightGame.Name, () => Build(Banner.TileSize, zoom: 0.42f));
+    public static NodeTemplate Tile => new(BullfightGame.Name, () => Build(Banner.TileSize, zoom: 0.4f));
 
     public static NodeTemplate Big => new(BullfightGame.Name + "Big", () => Build(Banner.BigSize, zoom: 0.62f));
 
@@ -17,7 +17,7 @@ static class BullfightBanner
         // The ring turned on its side, so the two animals push across the wide banner.
         var view = root.Add(new Node("view") { Scale = new(zoom * 1.6f), Rotation = -90 });
         view.Add(new Node("ring") { Size = new(1080, 1920) }).Add(BullfightArt.Ring);
-        var tug = view.Add(new Node("tug") { Position = new(0, 250), Scale = new(0.62f) });
+        var tug = view.Add(new Node("tug") { Position = new(0, 20), Scale = new(0.6f) });
         tug.Add(
                 new Node("ox")
                 {
