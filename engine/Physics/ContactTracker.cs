@@ -52,6 +52,7 @@ internal sealed class ContactTracker
     readonly PhysicsWorld physics;
     readonly World world;
     readonly QueryReportFixtureDelegate triggerReport;
+    readonly QueryReportFixtureDelegate stillTriggerReport;
     Collider? probing;
     Fixture? probingFixture;
 
@@ -60,6 +61,7 @@ internal sealed class ContactTracker
         this.physics = physics;
         this.world = world;
         triggerReport = OnTriggerCandidate;
+        stillTriggerReport = OnStillTriggerCandidate;
     }
 
     static readonly Comparison<Pair> ByKey = static (a, b) => a.Key.CompareTo(b.Key);
@@ -145,23 +147,45 @@ internal sealed class ContactTracker
                 Measure(p, c);
             p.Touching = true;
         }
+        // A trigger with a body looks for what it touches. A trigger without one never moves and is met by what does, so
+        // the many still triggers of a board cost nothing: the bodies' solid colliders look for them instead.
         for (int i = 0; i < colliders.Count; i++)
         {
-            var t = colliders[i];
-            if (!t.IsTrigger || !t.IsActive || t.Host is not { Enabled: true })
+            var c = colliders[i];
+            if (!c.IsActive || c.Host is not { Enabled: true } || c.Owner == null)
                 continue;
-            probing = t;
-            foreach (var f in t.Fixtures)
+            probing = c;
+            var report = c.IsTrigger ? triggerReport : stillTriggerReport;
+            foreach (var f in c.Fixtures)
             {
                 probingFixture = f;
                 // The solver leaves a trigger's own box where the trigger was made, so it is measured here from where it is now.
                 f.Body.GetTransform(out var xf);
                 f.Shape.ComputeAABB(out var box, ref xf, 0);
-                world.QueryAABB(triggerReport, ref box);
+                world.QueryAABB(report, ref box);
             }
         }
         probing = null;
         probingFixture = null;
+    }
+
+    /// <summary>A solid collider with a body meets a trigger without one.</summary>
+    bool OnStillTriggerCandidate(Fixture other)
+    {
+        var self = probing!;
+        if (other.Tag is not Collider t || !t.IsTrigger || t.Owner != null || !t.IsActive || !other.Body.Enabled)
+            return true;
+        if (!physics.Collides(t.Layer, self.Layer))
+            return true;
+        long key = KeyOf(t, self, trigger: true);
+        if (pairs.TryGetValue(key, out var known) && known.Touching)
+            return true;
+        var f = probingFixture!;
+        f.Body.GetTransform(out var xfA);
+        other.Body.GetTransform(out var xfB);
+        if (ShapeOverlap.Test(other.Shape, xfB, f.Shape, xfA))
+            Get(t, self, trigger: true, out _).Touching = true;
+        return true;
     }
 
     bool OnTriggerCandidate(Fixture other)

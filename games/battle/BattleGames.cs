@@ -13,6 +13,8 @@ public static class BattleGames
         new(BrickGame.Name, BrickGame.Build),
         new(SnowballGame.Name, SnowballGame.Build),
         new(BombGame.Name, BombGame.Build),
+        new(BlackHoleGame.Name, BlackHoleGame.Build),
+        new(BattleRoyaleGame.Name, BattleRoyaleGame.Build),
         new(BullfightGame.Name, BullfightGame.Build),
     ];
 
@@ -28,6 +30,10 @@ public static class BattleGames
         BrickBanner.Big,
         SnowballBanner.Tile,
         SnowballBanner.Big,
+        BlackHoleBanner.Tile,
+        BlackHoleBanner.Big,
+        BattleRoyaleBanner.Tile,
+        BattleRoyaleBanner.Big,
         BullfightBanner.Tile,
         BullfightBanner.Big,
     ];

@@ -100,6 +100,19 @@ public class FoodieTests
     }
 
     [Fact]
+    public void TheSnapAnimationRestartsTheFrogsAnimationTimer()
+    {
+        var p = new Pond();
+        var marks = p.Game.Node.FindDeep("redFrog")!.Get<FrogAniMg>()!;
+        p.Serve(EFoodidFoodType.Safe);
+        Assert.True(marks.time > 0.5f);
+        p.Tap(red: true);
+        Assert.True(marks.time < 0.05f, $"{marks.time}");
+        p.Host.Seconds(0.3);
+        Assert.InRange(marks.time, 0.28f, 0.35f);
+    }
+
+    [Fact]
     public void OfTwoTonguesTheFirstTakesTheFoodAndTheOtherMissesAndSulks()
     {
         var p = new Pond();

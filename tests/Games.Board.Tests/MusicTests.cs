@@ -109,17 +109,55 @@ public class MusicTests
     }
 
     [Fact]
-    public void AHeldNoteThatFallsOutEndsTheHoldSoTheReleaseHidesNothing()
+    public void AHeldNoteThatFallsOutEndsTheHoldSoTheReleaseIsAMissThatHidesNothing()
     {
         var s = new Stage();
         var lane = s.QuietLane();
         s.Note(lane, 50, EMusicSliderType.xian, body: 300);
-        lane.OnCheckSliderMg();
+        s.Host.KeyDown(Key.A);
+        s.Host.Frames(1);
+        Assert.Equal(2, s.Game.GardeVal);
         s.Host.Seconds(1.5);
         Assert.Null(lane.mCheckSliderMg);
+        Assert.False(lane.ligthImg.Active);
         var fresh = s.Note(lane, 600);
-        lane.OnBtnClick();
+        s.Host.KeyUp(Key.A);
+        s.Host.Frames(1);
         Assert.True(fresh.IsShown);
+        Assert.True(lane.ligthImg.Active);
+        Assert.Equal(nameof(EMusicAniName.MISS), lane.animator.CurrentState);
+        Assert.Equal(2, s.Game.GardeVal);
+    }
+
+    [Theory]
+    [InlineData(EMusiceClickType.great, 5)]
+    [InlineData(EMusiceClickType.good, 3)]
+    public void TheComputerPressesALongNoteOnceHoldsItAndLetsGoOnceItsTailIsLow(EMusiceClickType intent, int points)
+    {
+        var s = new Stage(Opponent.Hard);
+        s.QuietLane();
+        var lanes = s.Game.mMusiceRoadMgListBlue;
+        foreach (var other in lanes.Skip(1))
+            other.isAi = false;
+        var lane = lanes[0];
+        lane.aiGain = 0;
+        lane.aiClickType = intent;
+        var note = s.Note(lane, 300, EMusicSliderType.xian, body: 600);
+        bool pressed = false;
+        Assert.True(
+            s.Host.Until(
+                () =>
+                {
+                    pressed |= lane.mCheckSliderMg == note;
+                    return !note.IsShown;
+                },
+                3
+            )
+        );
+        // Pressed under 150 (GOOD, +1) or 90 (GREAT, +2), a point for the full second held, and the tail let go under 90.
+        Assert.True(pressed);
+        Assert.Null(lane.mCheckSliderMg);
+        Assert.Equal(points, s.Game.GardeEnemyVal);
     }
 
     [Fact]

@@ -153,10 +153,14 @@ public class BouncyBallTests
         Assert.Equal(UFO.MaxX, field.Red.rectTrans.Position.X, 1e-3f);
         field.Host.Seconds(1);
         Assert.Equal(UFO.MaxX, field.Red.rectTrans.Position.X, 1e-3f);
+        var blueCourse = field.Blue.RunDir;
         field.Tap(red: true);
         Assert.True(field.Red.run);
+        Assert.Equal(blueCourse, field.Blue.RunDir);
         field.Host.Seconds(0.3);
         Assert.True(field.Red.rectTrans.Position.X < UFO.MaxX - 50);
+        field.Tap(red: false);
+        Assert.Equal(-blueCourse, field.Blue.RunDir);
     }
 
     [Theory]
@@ -190,6 +194,11 @@ public class BouncyBallTests
         var field = new Field(opponent);
         var ai = Assert.IsType<UFOAI>(field.Controller.ufoAI);
         Assert.True(field.Blue.IsAI);
+        Field.Park(field.Blue, 0);
+        var course = field.Blue.RunDir;
+        field.Tap(red: false);
+        Assert.Equal(course, field.Blue.RunDir);
+        Assert.False(field.Blue.run);
         float reach = 0.832f * Scene.WorldHalfWidth * Scene.UnitsPerWorld;
         Assert.Equal(reach, ai.LineSize, 0.01f);
         int taken = 0;

@@ -6,8 +6,15 @@ using Halfsies.Shell;
 
 namespace Halfsies.Playtest;
 
-/// <summary>One game's figures, as <c>bench</c> prints them, and the surface its frames were drawn on.</summary>
-public sealed record BenchLine(string Game, double Speed, double FrameP99Ms, double OpenMs, double BytesPerFrame, string Surface)
+/// <summary>One game's figures, as <c>bench</c> prints them, and the surface its frames were drawn on (said apart, on standard error).</summary>
+public sealed record BenchLine(
+    string Game,
+    double Speed,
+    double FrameP99Ms,
+    double OpenMs,
+    double BytesPerFrame,
+    [property: System.Text.Json.Serialization.JsonIgnore] string Surface
+)
 {
     static readonly JsonSerializerOptions Options = new() { PropertyNamingPolicy = JsonNamingPolicy.SnakeCaseLower };
 
@@ -53,6 +60,12 @@ static class Bench
     /// <summary>Game seconds of play for the speed figure.</summary>
     const double SpeedSeconds = 60;
 
+    /// <summary>
+    /// Wall seconds of play, untimed, before the speed is timed: the runtime compiles hot code anew, optimised, only after
+    /// it has run a while, and a player's match runs long enough for that.
+    /// </summary>
+    const double SpeedWarmWallSeconds = 2;
+
     /// <summary>Game seconds of play drawn every frame for the frame and allocation figures.</summary>
     const double DrawnSeconds = 10;
 
@@ -84,6 +97,7 @@ static class Bench
             );
         }
         int broken = 0;
+        Console.Error.WriteLine($"bench: frames drawn on {target.Name}");
         foreach (var game in games)
         {
             if (GameRegistry.Find(game) == null)
@@ -154,6 +168,21 @@ static class Bench
             throw new InvalidOperationException($"the game {game} could not be hosted");
         harness.Until(() => harness.Play.IsGameStart, 10);
         var player = new RandomKeys(harness.Input, 1, bothSides: false);
+        var warm = Stopwatch.StartNew();
+        while (warm.Elapsed.TotalSeconds < SpeedWarmWallSeconds)
+        {
+            if (harness.Host.Ended)
+            {
+                harness.Host.StartGame(game, Opponent.Easy, 1);
+                harness.Until(() => harness.Play.IsGameStart, 10);
+            }
+            player.Act(harness.Scene.Clock.DeltaTime);
+            harness.Scene.Tick();
+        }
+        player.ReleaseAll();
+        harness.Host.StartGame(game, Opponent.Easy, 1);
+        harness.Until(() => harness.Play.IsGameStart, 10);
+        player = new RandomKeys(harness.Input, 1, bothSides: false);
         double start = harness.Scene.Clock.Time;
         var clock = Stopwatch.StartNew();
         while (!harness.Host.Ended && harness.Scene.Clock.Time - start < SpeedSeconds)

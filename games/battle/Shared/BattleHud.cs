@@ -54,4 +54,22 @@ public static class BattleHud
         splash.Add(new SplashMg());
         return splash;
     }
+
+    /// <summary>
+    /// Lays a mark (a splash, a splat) at a point of the play box; it goes after <paramref name="seconds"/>, or with its owner.
+    /// </summary>
+    public static Node LayMark(Component owner, Node box, Node mark, Vector2 at, float seconds)
+    {
+        mark.Position = at;
+        box.Add(mark);
+        owner.After(
+            seconds,
+            () =>
+            {
+                if (!mark.IsDestroyed)
+                    mark.Destroy();
+            }
+        );
+        return mark;
+    }
 }

@@ -111,6 +111,7 @@ public static class FoodieGame
         string colour = red ? "Red" : "Blue";
         foreach (var clip in Clips(colour))
             animator.Add(clip);
+        frog.Add(new FrogAniMg { animator = animator });
         frog.Add(
             new FrogBoxMg
             {
@@ -152,6 +153,9 @@ public static class FoodieGame
             Tip((0, 0), (FrogBoxMg.TongueOut, TongueReach), (0.5f, 0)),
             Track.Active("tongue/tip", (0, true), (0.5f, false)),
         };
+        get.Add(0, FrogAniMg.StartEvent);
+        get.Add(FrogBoxMg.TongueOut, FrogAniMg.SideEvent);
+        get.Add(FrogBoxMg.TongueOut + FrogBoxMg.TongueBack, FrogAniMg.EndEvent);
         var fun = new AnimationClip("foodie_animation_fun" + colour, 1.5f)
         {
             Track.Scale("body", (0, Vector2.One), (0.15f, new(1.2f)), (0.35f, new(0.95f)), (0.5f, new(1.1f)), (0.7f, Vector2.One)),

@@ -67,6 +67,11 @@ public sealed class HorseRacingGameMg : GamePrefabBaseMg
     /// <summary>The gallop, kept going while a horse runs.</summary>
     public required Clip gallopClip { get; init; }
 
+    /// <summary>Kept from the first design of the race, which left hoof prints; nothing fills or reads them.</summary>
+    public readonly List<Node> FoodProintList = [];
+
+    public Func<Node>? footPrintPrefab { get; init; }
+
     public override void InitData()
     {
         Instance = this;

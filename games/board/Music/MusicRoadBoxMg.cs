@@ -55,6 +55,9 @@ public class MusicRoadBoxMg : Component, IPointerDownHandler, IPointerUpHandler
     /// <summary>The computer holds a long note it pressed.</summary>
     bool aiHolding;
 
+    /// <summary>The held note fell out before the release, which then counts as a miss.</summary>
+    bool holdFellOut;
+
     public Sequence? CLigth;
 
     protected override void Start()
@@ -94,7 +97,7 @@ public class MusicRoadBoxMg : Component, IPointerDownHandler, IPointerUpHandler
 
     public void OnBtnUp(PointerEvent e)
     {
-        if (!isAi && mCheckSliderMg != null)
+        if (!isAi && (mCheckSliderMg != null || holdFellOut))
             OnBtnClick();
     }
 
@@ -147,6 +150,7 @@ public class MusicRoadBoxMg : Component, IPointerDownHandler, IPointerUpHandler
     /// <summary>A press: the lowest note is taken; a long one is judged at its head and held, a normal one at once.</summary>
     public void OnCheckSliderMg()
     {
+        holdFellOut = false;
         var note = Lowest();
         if (note == null)
         {
@@ -187,6 +191,7 @@ public class MusicRoadBoxMg : Component, IPointerDownHandler, IPointerUpHandler
         }
         mCheckSliderMg = null;
         sliderXianClickType = EMusiceClickType.miss;
+        holdFellOut = false;
         ShowLigth();
     }
 
@@ -204,6 +209,7 @@ public class MusicRoadBoxMg : Component, IPointerDownHandler, IPointerUpHandler
         {
             mCheckSliderMg = null;
             sliderXianClickType = EMusiceClickType.miss;
+            holdFellOut = true;
             return;
         }
         if (note.SliderType != EMusicSliderType.xian || sliderXianClickType == EMusiceClickType.miss)

@@ -15,7 +15,9 @@ public static class BouncyBallBanners
     static Node Build(Vector2 size, float scale, float turn)
     {
         var banner = Banner.Frame(size);
-        banner.Add(new Node("sky") { Size = new(Scene.CanvasWidth, Scene.CanvasHeight), Scale = new(0.6f, 0.6f) }).Add(BouncyBallArt.Sky);
+        banner
+            .Add(new Node("sky") { Size = new(Scene.CanvasWidth, Scene.CanvasHeight), Scale = new Vector2(size.X / Scene.CanvasWidth) })
+            .Add(BouncyBallArt.Sky);
         var field = banner.Add(new Node("field") { Scale = new(scale, scale), Rotation = turn });
         Saucer(field, Side.Red, new(-90, -420), 0);
         Saucer(field, Side.Blue, new(150, 420), 180);

@@ -115,8 +115,8 @@ public static class BouncyBallGame
             {
                 gameController = controller,
                 Keys = keys,
-                GardeText = new ScorePillText(redScore),
-                GardeEnemyText = new ScorePillText(blueScore),
+                GardeText = new PillText(redScore),
+                GardeEnemyText = new PillText(blueScore),
             }
         );
         return root;
@@ -238,7 +238,7 @@ public static class BouncyBallGame
         node.Add(new BoxCollider(SaucerSize) { IsTrigger = true, Offset = new(0, isRed ? SaucerFaceLift : -SaucerFaceLift) });
         node.Add(Body.Kinematic());
         node.Add(new ReflectDir { normalDir = new(0, isRed ? 1 : -1) });
-        return node.Add(
+        var ufo = node.Add(
             new UFO
             {
                 rectTrans = node,
@@ -248,6 +248,9 @@ public static class BouncyBallGame
                 run = true,
             }
         );
+        // Wired here, before the manager's set-up can take it off again for the computer's saucer.
+        toucher.onEventTouch += ufo.ChangeDir;
+        return ufo;
     }
 
     static Ball Ball()

@@ -44,8 +44,6 @@ public sealed class UFO : Component, ITriggerEnterHandler
 
     public float Volecity => volecity;
 
-    protected override void Awake() => toucher.onEventTouch += ChangeDir;
-
     /// <summary>Turns back and sets off, also from a wall.</summary>
     public void ChangeDir()
     {

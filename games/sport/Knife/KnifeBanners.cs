@@ -18,7 +18,9 @@ public static class KnifeBanners
     {
         var banner = Banner.Frame(size);
         banner
-            .Add(new Node("backdrop") { Size = new(Scene.CanvasWidth, Scene.CanvasHeight), Scale = new(0.6f, 0.6f) })
+            .Add(
+                new Node("backdrop") { Size = new(Scene.CanvasWidth, Scene.CanvasHeight), Scale = new Vector2(size.X / Scene.CanvasWidth) }
+            )
             .Add(KnifeArt.Backdrop);
         var box = banner.Add(new Node("gameBox") { Scale = new(scale, scale), Rotation = turn });
         var stake = box.Add(new Node("stake") { Rotation = 20 });

@@ -41,7 +41,12 @@ public static class KnifeGame
     static readonly Vector2 PillAt = new(340, -870);
 
     /// <summary>Draw order within the game box.</summary>
-    const int StakeOrder = 0,
+    /// <summary>The raster steps of a growing picture: each a factor of the square root of a half, down to the smallest.</summary>
+    const float WarmStep = 0.7071f,
+        WarmSmallest = 0.1f;
+
+    const int WarmOrder = -100,
+        StakeOrder = 0,
         KnifeOrder = 5,
         EffectOrder = 20;
 
@@ -52,6 +57,7 @@ public static class KnifeGame
     {
         var root = new Node(Name);
         root.Stretch();
+        root.Add(WarmRow());
         root.Add(new Node("backdrop") { Size = new(Scene.CanvasWidth, Scene.CanvasHeight) }).Add(KnifeArt.Backdrop);
 
         var box = new Node("gameBox") { Scale = new(BoxScale, BoxScale) };
@@ -95,11 +101,30 @@ public static class KnifeGame
                 failAniPrefab = FailAni,
                 hitAniPrefab = HitAni,
                 Keys = keys,
-                GardeText = new ScorePillText(redScore),
-                GardeEnemyText = new ScorePillText(blueScore),
+                GardeText = new PillText(redScore),
+                GardeEnemyText = new PillText(blueScore),
             }
         );
         return root;
+    }
+
+    /// <summary>
+    /// The pictures that first show in play (ticks, crosses, chips, sparks, the grey knife), drawn once behind the opaque backdrop
+    /// at the size they are shown, so that their rasters are made as the game opens rather than in the middle of a throw.
+    /// </summary>
+    static Node WarmRow()
+    {
+        var warm = new Node("warm") { SortOrder = WarmOrder };
+        warm.Add(new Node("tick") { Size = IconSize }).Add(new Sprite(KnifeArt.Tick) { PreserveAspect = true });
+        warm.Add(new Node("cross") { Size = IconSize }).Add(new Sprite(KnifeArt.Cross) { PreserveAspect = true });
+        var row = warm.Add(new Node("inBox") { Scale = new(BoxScale, BoxScale) });
+        row.Add(new Node("redChip") { Size = ChipSize }).Add(KnifeArt.Chip);
+        row.Add(new Node("blueChip") { Size = ChipSize }).Add(KnifeArt.Chip.For(Side.Blue));
+        // The sparks grow from nothing, through a raster at each step of the picture's scale.
+        for (float scale = 1; scale > WarmSmallest; scale *= WarmStep)
+            row.Add(new Node("spark") { Size = new(FailBurstSize, FailBurstSize), Scale = new(scale, scale) }).Add(Framework.KitArt.Burst);
+        row.Add(new Node("greyKnife") { Position = new(0, -KnifeImage.Y / 2 + 5), Size = KnifeImage }).Add(KnifeArt.KnifeFix);
+        return warm;
     }
 
     /// <summary>
@@ -112,19 +137,21 @@ public static class KnifeGame
         var image = new Sprite(KnifeArt.KnifeFix);
         node.Add(new Node("image") { Position = new(0, -KnifeImage.Y / 2 + 5), Size = KnifeImage }).Add(image);
         var trigger = node.Add(new BoxCollider(KnifeTrigger) { IsTrigger = true, Offset = KnifeMg.HandleOffset });
-        node.Add(Body.Kinematic());
         node.Add(
             new KnifeMg
             {
                 knifeRt = node,
                 knifeImg = image,
-                sprList = [KnifeArt.KnifeFix, KnifeArt.Knife, KnifeArt.Knife.For(Side.Blue)],
+                sprList = KnifePictures,
                 boxCollider2d = trigger,
                 audioClipList = KnifeSounds.All,
             }
         );
         return node;
     }
+
+    /// <summary>The knife's pictures: grey, red's and blue's.</summary>
+    static readonly Picture[] KnifePictures = [KnifeArt.KnifeFix, KnifeArt.Knife, KnifeArt.Knife.For(Side.Blue)];
 
     static Node Sensor(string name, Vector2 at)
     {
@@ -176,37 +203,49 @@ public static class KnifeGame
     static Node HitAni()
     {
         var node = new Node("hitAni") { SortOrder = EffectOrder };
-        var animator = new Animator();
         foreach (var side in new[] { Side.Red, Side.Blue })
         {
-            string set = side == Side.Red ? "red" : "blue";
-            var group = node.Add(new Node(set) { Active = false });
-            var clip = new AnimationClip(side == Side.Red ? KnifeHitAniMg.RedState : KnifeHitAniMg.BlueState, ChipSeconds);
-            clip.Add(Track.Active(set, (0, true)));
-            clip.Add(Track.Active(side == Side.Red ? "blue" : "red", (0, false)));
+            var group = node.Add(new Node(ChipSet(side)) { Active = false });
             for (int i = 0; i < ChipCount; i++)
-            {
-                string path = set + "/chip" + i;
-                float angle = -90 + (i - (ChipCount - 1) / 2f) * ChipFan / (ChipCount - 1);
-                var dir = new Vector2(MathF.Cos(angle * MathF.PI / 180), MathF.Sin(angle * MathF.PI / 180));
-                float reach = ChipReach * (0.7f + 0.3f * ((i * 7) % 5) / 4f);
-                var chip = group.Add(new Node("chip" + i) { Size = ChipSize });
-                chip.Add(new Sprite(KnifeArt.Chip.For(side)));
-                clip.Add(Track.Position(path, (0, Vector2.Zero), (ChipSeconds, dir * reach)));
-                clip.Add(Track.Rotation(path, (0, 0), (ChipSeconds, (i % 2 == 0 ? 1 : -1) * ChipSpin)));
-                clip.Add(Track.Scale(path, (0, new Vector2(0.6f)), (0.1f, Vector2.One), (ChipSeconds, new Vector2(0.5f))));
-                clip.Add(Track.Alpha(path, (0, 1), (ChipSeconds * 0.6f, 1), (ChipSeconds, 0)));
-            }
-            clip.Add(ChipSeconds, KnifeHitAniMg.EndEvent);
-            animator.Add(clip);
+                group.Add(new Node("chip" + i) { Size = ChipSize }).Add(new Sprite(KnifeArt.Chip.For(side)));
         }
+        var animator = new Animator();
+        foreach (var clip in HitClips)
+            animator.Add(clip);
         node.Add(animator);
         node.Add(new KnifeHitAniMg { animator = animator });
         return node;
     }
 
+    static string ChipSet(Side side) => side == Side.Red ? "red" : "blue";
+
+    /// <summary>The two chip animations, made once and shared by every effect, as they hold no state of their own.</summary>
+    static AnimationClip[] HitClips => hitClips ??= [ChipClip(Side.Red), ChipClip(Side.Blue)];
+
+    static AnimationClip[]? hitClips;
+
+    static AnimationClip ChipClip(Side side)
+    {
+        string set = ChipSet(side);
+        var clip = new AnimationClip(side == Side.Red ? KnifeHitAniMg.RedState : KnifeHitAniMg.BlueState, ChipSeconds);
+        clip.Add(Track.Active(set, (0, true)));
+        clip.Add(Track.Active(ChipSet(side == Side.Red ? Side.Blue : Side.Red), (0, false)));
+        for (int i = 0; i < ChipCount; i++)
+        {
+            string path = set + "/chip" + i;
+            float angle = -90 + (i - (ChipCount - 1) / 2f) * ChipFan / (ChipCount - 1);
+            var dir = new Vector2(MathF.Cos(angle * MathF.PI / 180), MathF.Sin(angle * MathF.PI / 180));
+            float reach = ChipReach * (0.7f + 0.3f * ((i * 7) % 5) / 4f);
+            clip.Add(Track.Position(path, (0, Vector2.Zero), (ChipSeconds, dir * reach)));
+            clip.Add(Track.Rotation(path, (0, 0), (ChipSeconds, (i % 2 == 0 ? 1 : -1) * ChipSpin)));
+            clip.Add(Track.Alpha(path, (0, 1), (ChipSeconds * 0.6f, 1), (ChipSeconds, 0)));
+        }
+        clip.Add(ChipSeconds, KnifeHitAniMg.EndEvent);
+        return clip;
+    }
+
     /// <summary>The chips: how many, their size, how far they fly (canvas units) in how many seconds, their fan and spin (degrees).</summary>
-    const int ChipCount = 7;
+    const int ChipCount = 5;
     static readonly Vector2 ChipSize = new(84, 60);
     const float ChipReach = 280,
         ChipSeconds = 0.45f,

@@ -15,8 +15,18 @@ public sealed class KnifeGameMg : GamePrefabBaseMg
     /// <summary>The total that ends the match at the end of its round.</summary>
     public const int WinScore = 20;
 
-    /// <summary>The running game's manager; the clips, knives and log reach it here.</summary>
-    public static KnifeGameMg? Instance { get; private set; }
+    /// <summary>
+    /// The running game's manager; the clips, knives and log reach it here. Each scene runs on one thread, so that scenes on
+    /// other threads keep their own.
+    /// </summary>
+    public static KnifeGameMg? Instance
+    {
+        get => current;
+        private set => current = value;
+    }
+
+    [ThreadStatic]
+    static KnifeGameMg? current;
 
     /// <summary>The turning log, where stuck knives go.</summary>
     public required Node stakeBoxRt { get; init; }
@@ -104,20 +114,41 @@ public sealed class KnifeGameMg : GamePrefabBaseMg
 
     public Node PlayFailAni(Vector2 point, bool red)
     {
-        var node = failAniPrefab();
-        node.Position = point;
-        node.Rotation = red ? 180 : 0;
-        gameBoxRt.Add(node);
+        var node = Effect(failPool, failAniPrefab, point, red ? 180 : 0);
+        var fail = node.Require<FailAniMg>();
+        fail.Recycle = failPool.Enqueue;
+        fail.PlayAni();
         return node;
     }
 
     public Node PlayHitAni(Vector2 point, bool red)
     {
-        var node = hitAniPrefab();
+        var node = Effect(hitPool, hitAniPrefab, point, red ? 0 : 180);
+        var hit = node.Require<KnifeHitAniMg>();
+        hit.Recycle = hitPool.Enqueue;
+        hit.PlayAni(red);
+        return node;
+    }
+
+    /// <summary>Finished effects, kept to be shown again, so that a long match does not keep making new ones.</summary>
+    readonly Queue<Node> hitPool = new(),
+        failPool = new();
+
+    /// <summary>An effect under the game box at a point: a finished one shown again, else a new one.</summary>
+    Node Effect(Queue<Node> pool, Func<Node> prefab, Vector2 point, float turn)
+    {
+        Node? node = null;
+        while (node == null && pool.TryDequeue(out var kept))
+            if (!kept.IsDestroyed)
+                node = kept;
+        if (node == null)
+        {
+            node = prefab();
+            gameBoxRt.Add(node);
+        }
         node.Position = point;
-        node.Rotation = red ? 0 : 180;
-        gameBoxRt.Add(node);
-        node.Require<KnifeHitAniMg>().PlayAni(red);
+        node.Rotation = turn;
+        node.Active = true;
         return node;
     }
 }

@@ -21,11 +21,22 @@ public sealed class KnifeHitAniMg : Component
             GameEnd();
     }
 
+    /// <summary>Takes the finished effect back for another knife; without it the effect removes itself.</summary>
+    public Action<Node>? Recycle { get; set; }
+
     public void PlayAni(bool red) => animator.Play(red ? RedState : BlueState);
 
+    /// <summary>The effect is over: put away for the next knife, or removed.</summary>
     public void GameEnd()
     {
-        if (!Node.IsDestroyed)
+        if (Node.IsDestroyed)
+            return;
+        if (Recycle is { } recycle)
+        {
+            Node.Active = false;
+            recycle(Node);
+        }
+        else
             Node.Destroy();
     }
 }
