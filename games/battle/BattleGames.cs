@@ -15,6 +15,7 @@ public static class BattleGames
         new(BombGame.Name, BombGame.Build),
         new(BlackHoleGame.Name, BlackHoleGame.Build),
         new(BattleRoyaleGame.Name, BattleRoyaleGame.Build),
+        new(CatchAnimalsGame.Name, CatchAnimalsGame.Build),
     ];
 
     public static IReadOnlyList<NodeTemplate> Banners { get; } =
@@ -33,5 +34,7 @@ public static class BattleGames
         BlackHoleBanner.Big,
         BattleRoyaleBanner.Tile,
         BattleRoyaleBanner.Big,
+        CatchAnimalsBanner.Tile,
+        CatchAnimalsBanner.Big,
     ];
 }
