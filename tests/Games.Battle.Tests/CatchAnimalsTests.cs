@@ -147,7 +147,7 @@ public class CatchAnimalsTests
         var m = new Meadow();
         var sheep = m.Animals(EAnimalType.BigSheep).First();
         m.Host.Seconds(0.6);
-        m.Red.RoleRt.Position = sheep.AnimalRt.Position + new Vector2(-100, 0);
+        m.Red.RoleRt.Position = sheep.AnimalRt.Position + new Vector2(-200, 0);
         m.Host.Frames(2);
         Assert.Equal(EAnimalState.Run, sheep.AnimalState);
         float target = sheep.ToAngle;
@@ -187,6 +187,8 @@ public class CatchAnimalsTests
     public void TheComputerCarriesSheepToItsOwnPenAndBombsToReds()
     {
         var m = new Meadow(Opponent.Hard);
+        m.Host.Seconds(3);
+        m.Shot("early");
         m.Host.Until(() => m.Blue.catchAnimalsGo != null, 30);
         Assert.NotNull(m.Blue.catchAnimalsGo);
         Assert.True(m.Host.Until(() => m.Game.GardeEnemyVal > 0, 30), "the computer never penned a sheep");
@@ -197,6 +199,7 @@ public class CatchAnimalsTests
     public void RedBeatsTheEasyComputerByKeysAlone()
     {
         int wins = 0;
+        var log = new List<string>();
         foreach (ulong seed in new ulong[] { 1, 2, 3 })
         {
             var m = new Meadow(Opponent.Easy, seed);
@@ -205,25 +208,29 @@ public class CatchAnimalsTests
             m.Host.Until(
                 () =>
                 {
-                    // Fetch the nearest free sheep, then carry it to the front of red's pen.
+                    // Fetch the free sheep cheapest to bring home (a bomb once blue has points), then run straight at a pen.
                     var here = red.RoleRt.Position;
-                    Vector2 goal;
-                    if (red.catchAnimalsGo != null)
-                        goal = new(-420, -420);
+                    Vector2 d;
+                    if (red.catchAnimalsGo is { } carried)
+                        d = carried.IsSheep ? new(-1, -1) : new(1, 1);
                     else
                     {
-                        var sheep = m
-                            .Game.AnimalList.Where(a =>
-                                a.Go.Active && a.mAnimal.IsSheep && a.mAnimal.AnimalState is EAnimalState.Idl or EAnimalState.Run
+                        float Home(Vector2 p) => (p.X + p.Y + 760) / MathF.Sqrt(2);
+                        var pick = m.Game.AnimalList.Where(a =>
+                                a.Go.Active
+                                && a.mAnimal.AnimalState is EAnimalState.Idl or EAnimalState.Run
+                                && (a.mAnimal.IsSheep || m.Game.GardeEnemyVal >= 3)
                             )
-                            .MinBy(a => Vector2.Distance(a.Go.Position, here));
-                        goal = sheep?.Go.Position ?? here;
+                            .MinBy(a =>
+                                Vector2.Distance(a.Go.Position, here)
+                                + (a.mAnimal.IsSheep ? Home(a.Go.Position) * 0.7f : -200)
+                            );
+                        d = pick == null ? Vector2.Zero : pick.Go.Position - here;
                     }
-                    var d = goal - here;
                     var want = new List<Key>();
-                    if (MathF.Abs(d.X) > 15)
+                    if (MathF.Abs(d.X) > 0.4f * d.Length())
                         want.Add(d.X > 0 ? Key.D : Key.A);
-                    if (MathF.Abs(d.Y) > 15)
+                    if (MathF.Abs(d.Y) > 0.4f * d.Length())
                         want.Add(d.Y > 0 ? Key.W : Key.S);
                     foreach (var k in held.Except(want))
                         m.Host.KeyUp(k);
@@ -238,7 +245,8 @@ public class CatchAnimalsTests
                 m.Shot("end");
             if (m.Host.Host.Outcome == MatchOutcome.Red)
                 wins++;
+            log.Add($"{m.Game.GardeVal}-{m.Game.GardeEnemyVal} in {m.Host.Host.Ended}");
         }
-        Assert.True(wins >= 2, $"red won {wins} of 3");
+        Assert.True(wins >= 2, $"red won {wins} of 3: {string.Join(", ", log)}");
     }
 }

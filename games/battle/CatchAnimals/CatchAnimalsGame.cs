@@ -118,7 +118,7 @@ public static class CatchAnimalsGame
         float far = MeadowSize.X / 2 + Overrun,
             top = MeadowSize.Y / 2 + Overrun;
         // Points on the lines x + y = c, as the bottom-left pen has them; the top-right one is the same turned half round.
-        Vector2 P(float x, float c) => sign * new Vector2(x, c - x);
+        Vector2 P(float x, float c) => -sign * new Vector2(x, c - x);
         var fence = box.Add(new Node("houseFence" + (sign < 0 ? "Red" : "Blue")));
         fence.Add(
             new PolygonCollider([P(-far, -FenceNear), P(-FenceNear + top, -FenceNear), P(-FenceFar + top, -FenceFar), P(-far, -FenceFar)])

@@ -116,7 +116,11 @@ public sealed class CatchAnimalsGameMg : GamePrefabBaseMg
 
     public override void InitView() { }
 
-    protected override void Start() => Init();
+    protected override void Start()
+    {
+        RefreshGameStart();
+        Init();
+    }
 
     void Init()
     {
