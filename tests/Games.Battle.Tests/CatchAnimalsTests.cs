@@ -216,15 +216,13 @@ public class CatchAnimalsTests
                     else
                     {
                         float Home(Vector2 p) => (p.X + p.Y + 760) / MathF.Sqrt(2);
-                        var pick = m.Game.AnimalList.Where(a =>
+                        var pick = m
+                            .Game.AnimalList.Where(a =>
                                 a.Go.Active
                                 && a.mAnimal.AnimalState is EAnimalState.Idl or EAnimalState.Run
                                 && (a.mAnimal.IsSheep || m.Game.GardeEnemyVal >= 3)
                             )
-                            .MinBy(a =>
-                                Vector2.Distance(a.Go.Position, here)
-                                + (a.mAnimal.IsSheep ? Home(a.Go.Position) * 0.7f : -200)
-                            );
+                            .MinBy(a => Vector2.Distance(a.Go.Position, here) + (a.mAnimal.IsSheep ? Home(a.Go.Position) * 0.7f : -200));
                         d = pick == null ? Vector2.Zero : pick.Go.Position - here;
                     }
                     var want = new List<Key>();
@@ -245,7 +243,16 @@ public class CatchAnimalsTests
                 m.Shot("end");
             if (m.Host.Host.Outcome == MatchOutcome.Red)
                 wins++;
-            log.Add($"{m.Game.GardeVal}-{m.Game.GardeEnemyVal} in {m.Host.Host.Ended}");
+            log.Add(
+                $"{m.Game.GardeVal}-{m.Game.GardeEnemyVal} in {m.Host.Host.Ended} "
+                    + string.Join(
+                        ";",
+                        m.Game.AnimalList.Where(a => a.mAnimal.AnimalState != EAnimalState.Fence)
+                            .Select(a => $"{a.Go.Name} {a.mAnimal.AnimalState} {a.Go.Active} {a.Go.Position}")
+                    )
+                    + $" red {m.Red.RoleRt.Position} {m.Red.RoleState} blue {m.Blue.RoleRt.Position} {m.Blue.RoleState}"
+            );
+            m.Shot("seed" + seed);
         }
         Assert.True(wins >= 2, $"red won {wins} of 3: {string.Join(", ", log)}");
     }

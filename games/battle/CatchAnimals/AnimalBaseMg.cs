@@ -14,8 +14,9 @@ public sealed class AnimalBaseMg : Component, ICollisionEnterHandler, ICollision
     /// <summary>A sheep flees a shepherd nearer than this, in box units.</summary>
     public const float FleeDistance = 280;
 
-    /// <summary>Colliders: big and small sheep, and a penned one, in box units.</summary>
-    public const float BigRadius = 45,
+    /// <summary>Colliders: a bomb (the template's own), big and small sheep, and a penned one, in box units.</summary>
+    public const float BoomRadius = 30,
+        BigRadius = 45,
         SmallRadius = 35,
         PennedRadius = 3;
 

@@ -27,9 +27,12 @@ public static class CatchAnimalsGame
     /// <summary>How far the fences and drop zones run past the meadow's walls, in box units.</summary>
     const float Overrun = 50;
 
-    /// <summary>The shepherd's solid circle and its wider pick-up sensor, in box units.</summary>
+    /// <summary>
+    /// The shepherd's solid circle and its wider pick-up sensor, in box units: wide enough to reach a drop zone past a bomb
+    /// pinned against the fence.
+    /// </summary>
     const float ShepherdRadius = 40,
-        ShepherdSensor = 62;
+        ShepherdSensor = 80;
 
     /// <summary>An animal's sensor reaches this far beyond its collider, in box units.</summary>
     const float AnimalSensorMargin = 25;
@@ -226,7 +229,7 @@ public static class CatchAnimalsGame
         var bomb = heading.Add(new Node("boomPic") { Scale = new(0.55f), Active = false });
         bomb.Add(CatchAnimalsArt.Bomb);
 
-        var collider = animal.Add(new CircleCollider(AnimalBaseMg.BigRadius));
+        var collider = animal.Add(new CircleCollider(AnimalBaseMg.BoomRadius));
         var body = animal.Add(Body.TopDown());
         body.FixedRotation = true;
         body.CanSleep = false;
