@@ -15,7 +15,7 @@ public sealed class AnimalBaseMg : Component, ICollisionEnterHandler, ICollision
     public const float FleeDistance = 280;
 
     /// <summary>Colliders: a bomb (the template's own), big and small sheep, and a penned one, in box units.</summary>
-    public const float BoomRadius = 30,
+    public const float BoomRadius = 22,
         BigRadius = 45,
         SmallRadius = 35,
         PennedRadius = 3;

@@ -29,10 +29,10 @@ public static class CatchAnimalsGame
 
     /// <summary>
     /// The shepherd's solid circle and its wider pick-up sensor, in box units: wide enough to reach a drop zone past a bomb
-    /// pinned against the fence.
+    /// pinned against the fence, and narrow enough that blue does not start in reach of its own.
     /// </summary>
     const float ShepherdRadius = 40,
-        ShepherdSensor = 80;
+        ShepherdSensor = 55;
 
     /// <summary>An animal's sensor reaches this far beyond its collider, in box units.</summary>
     const float AnimalSensorMargin = 25;
@@ -226,7 +226,7 @@ public static class CatchAnimalsGame
         bigStill.Add(CatchAnimalsArt.SheepStill);
         var smallStill = heading.Add(new Node("smallStill") { Scale = new(0.75f), Active = false });
         smallStill.Add(CatchAnimalsArt.SheepStill);
-        var bomb = heading.Add(new Node("boomPic") { Scale = new(0.55f), Active = false });
+        var bomb = heading.Add(new Node("boomPic") { Scale = new(0.5f), Active = false });
         bomb.Add(CatchAnimalsArt.Bomb);
 
         var collider = animal.Add(new CircleCollider(AnimalBaseMg.BoomRadius));
