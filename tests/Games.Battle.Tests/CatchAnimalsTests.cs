@@ -142,6 +142,20 @@ public class CatchAnimalsTests
     }
 
     [Fact]
+    public void ABombPinnedAgainstAFenceDoesNotKeepACarrierFromThePen()
+    {
+        var m = new Meadow();
+        m.Host.Seconds(0.5);
+        var bomb = m.Animals(EAnimalType.Boom).First();
+        bomb.AnimalRt.Position = new(-380, -400);
+        m.Red.RoleRt.Position = new(-250, -270);
+        m.Red.onCatchAnimal(m.Animals(EAnimalType.SmallSheep).First());
+        m.Host.KeyDown(Key.A);
+        m.Host.KeyDown(Key.S);
+        Assert.True(m.Host.Until(() => m.Game.GardeVal == 1, 5), $"red stuck at {m.Red.RoleRt.Position}, bomb at {bomb.AnimalRt.Position}");
+    }
+
+    [Fact]
     public void ASheepFleesANearShepherdAndTurnsAtMostEveryHalfSecond()
     {
         var m = new Meadow();

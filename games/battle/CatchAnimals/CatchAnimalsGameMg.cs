@@ -105,9 +105,6 @@ public sealed class CatchAnimalsGameMg : GamePrefabBaseMg
 
     static List<IfencePoint> Slots(Vector2[] points) => [.. points.Select(p => new IfencePoint(p))];
 
-    /// <summary>Sheep of each kind for the next match; none draws them at random.</summary>
-    public (int big, int small)? FixedFlock { get; set; }
-
     public override void InitData()
     {
         Instance = this;
@@ -147,8 +144,6 @@ public sealed class CatchAnimalsGameMg : GamePrefabBaseMg
             b = rng.Range(0, 2);
         int big = 4 + a,
             small = 10 + b;
-        if (FixedFlock is var (fixedBig, fixedSmall))
-            (big, small) = (fixedBig, fixedSmall);
         sheepCount = big + small;
         for (int i = 0; i < 12; i++)
             animalsV2Arr[i] = OuterRing * Maths.Direction(i * 30);
