@@ -265,16 +265,7 @@ public class CatchAnimalsTests
                 m.Shot("end");
             if (m.Host.Host.Outcome == MatchOutcome.Red)
                 wins++;
-            log.Add(
-                $"{m.Game.GardeVal}-{m.Game.GardeEnemyVal} in {m.Host.Host.Ended} "
-                    + string.Join(
-                        ";",
-                        m.Game.AnimalList.Where(a => a.mAnimal.AnimalState != EAnimalState.Fence)
-                            .Select(a => $"{a.Go.Name} {a.mAnimal.AnimalState} {a.Go.Active} {a.Go.Position}")
-                    )
-                    + $" red {m.Red.RoleRt.Position} {m.Red.RoleState} blue {m.Blue.RoleRt.Position} {m.Blue.RoleState}"
-            );
-            m.Shot("seed" + seed);
+            log.Add($"{m.Game.GardeVal}-{m.Game.GardeEnemyVal}");
         }
         Assert.True(wins >= 2, $"red won {wins} of 3: {string.Join(", ", log)}");
     }
