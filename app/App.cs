@@ -24,7 +24,27 @@ public sealed class App : IDisposable
         CanSave = canSave;
         Settings = settings;
         var prefs = new StoredPrefs();
-        Online = new OnlineServices(settings, options.DataDir, new ServiceFlagsBinding(settings), prefs, new RetryTimersBinding());
+        Ads = new AdPresenter
+        {
+            CurrentScene = () => runner.Scene,
+            Resources = Resources(),
+            Games = [.. GameRegistry.Games.Select(g => g.Name)],
+            Info = game => Catalogue?.GetGameInfoItem(game),
+            Playing = () => World?.Host.JoinGameName,
+            Rng = new Rng(runner.Seed ^ AdSeedSalt),
+        };
+        Online = new OnlineServices(
+            settings,
+            options.DataDir,
+            new ServiceFlagsBinding(settings),
+            prefs,
+            new RetryTimersBinding(),
+            screen: Ads
+        )
+        {
+            Presenter = Ads,
+            JoinGameName = () => World?.Host.JoinGameName,
+        };
         var analytics = new AnalyticsBinding(Online.Analytics);
         Catalogue = new GameCatalogue
         {
@@ -38,7 +58,7 @@ public sealed class App : IDisposable
             Match = new MatchMg(new Rng(runner.Seed)),
             Prefs = prefs,
             Analytics = analytics,
-            Ads = new AdvertisingBinding(Online),
+            Ads = new AdvertisingBinding(Online, Ads),
             Settings = new ShellSettingsBinding(settings),
             Skins = new SkinStoreBinding(),
             StartUp = new AppStartUp(Online, ArtAssemblies),
@@ -56,6 +76,7 @@ public sealed class App : IDisposable
             ReviewPagePattern = settings.Links.Store,
         };
         Shell.FrameChores.Add(Online.Tick);
+        Shell.FrameChores.Add(Ads.Tick);
         Shell.FrameChores.Add(AdvanceTimers);
     }
 
@@ -67,6 +88,12 @@ public sealed class App : IDisposable
 
     public DeploymentSettings Settings { get; }
     public OnlineServices Online { get; }
+
+    /// <summary>Draws the stand-in advertisements; nothing shows unless the settings name a unit for the format.</summary>
+    internal AdPresenter Ads { get; }
+
+    /// <summary>Keeps the advertisements' choice of game apart from the match's random numbers.</summary>
+    const ulong AdSeedSalt = 0xAD;
     public GameCatalogue Catalogue { get; }
     public ShellServices Shell { get; }
 

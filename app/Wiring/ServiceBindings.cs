@@ -8,15 +8,18 @@ using ShellMoment = Halfsies.Shell.EInterstitialShowType;
 
 namespace Halfsies.App;
 
-/// <summary>The shell's advertising calls, answered by the run's advertising policy.</summary>
-sealed class AdvertisingBinding(OnlineServices online) : IAdvertising
+/// <summary>The shell's advertising calls, answered by the run's advertising policy and drawn by its presenter.</summary>
+sealed class AdvertisingBinding(OnlineServices online, AdPresenter presenter) : IAdvertising
 {
     readonly AdsMg ads = online.Ads;
 
-    /// <summary>A rewarded video through the advertising layer; where nothing can draw one, the reward is given at once.</summary>
+    /// <summary>
+    /// A rewarded video through the advertising layer; where none can show (no unit for it, as without settings), the
+    /// reward is given at once.
+    /// </summary>
     public void ShowVideo(Action success)
     {
-        if (online.Presenter == null)
+        if (online.Presenter == null || online.Admob.rewardedAdId.Length == 0)
             success();
         else
             ads.ShowVideo(new BaseCallback(success), true);
@@ -38,7 +41,8 @@ sealed class AdvertisingBinding(OnlineServices online) : IAdvertising
 
     public void RefreshLoadInterstitial(float deltaSeconds) => ads.Admob.RefreshLoadInsterstitialAd(deltaSeconds);
 
-    public bool IsBannerLoaded => ads.Banner.IsLoad;
+    /// <summary>Loaded for the policy and drawn on the current scene, so that the home lifts its buttons only over a real strip.</summary>
+    public bool IsBannerLoaded => ads.Banner.IsLoad && presenter.IsBannerShown;
 
     public bool IsInterstitialAdLoadEnd => ads.IsInterstitialAdLoadEnd;
 

@@ -15,6 +15,7 @@ public static class BattleGames
         new(BombGame.Name, BombGame.Build),
         new(BlackHoleGame.Name, BlackHoleGame.Build),
         new(BattleRoyaleGame.Name, BattleRoyaleGame.Build),
+        new(BullfightGame.Name, BullfightGame.Build),
         new(CatchAnimalsGame.Name, CatchAnimalsGame.Build),
     ];
 
@@ -34,6 +35,8 @@ public static class BattleGames
         BlackHoleBanner.Big,
         BattleRoyaleBanner.Tile,
         BattleRoyaleBanner.Big,
+        BullfightBanner.Tile,
+        BullfightBanner.Big,
         CatchAnimalsBanner.Tile,
         CatchAnimalsBanner.Big,
     ];

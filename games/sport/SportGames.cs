@@ -4,6 +4,7 @@ using Halfsies.Games.Sport.Hockey;
 using Halfsies.Games.Sport.Knife;
 using Halfsies.Games.Sport.PingPong;
 using Halfsies.Games.Sport.Shoot;
+using Halfsies.Games.Sport.SuperMiners;
 using Halfsies.Shell;
 
 namespace Halfsies.Games.Sport;
@@ -19,6 +20,7 @@ public static class SportGames
         new(BouncyBallGame.Name, BouncyBallGame.Build),
         new(HammerGame.Name, HammerGame.Build),
         new(ShootGame.Name, ShootGame.Build),
+        new(SuperMinersGame.Name, SuperMinersGame.Build),
     ];
 
     public static IReadOnlyList<NodeTemplate> Banners { get; } =
@@ -35,5 +37,7 @@ public static class SportGames
         new(HammerGame.Name + "Big", HammerBanners.Big),
         new(ShootGame.Name, ShootBanners.Tile),
         new(ShootGame.Name + "Big", ShootBanners.Big),
+        new(SuperMinersGame.Name, SuperMinersBanners.Tile),
+        new(SuperMinersGame.Name + "Big", SuperMinersBanners.Big),
     ];
 }

@@ -94,6 +94,24 @@ public class SnowballTests
         Assert.Equal(start.X, blue.carRt.Position.X, 1f);
     }
 
+    [Theory]
+    [InlineData(Opponent.Partner)]
+    [InlineData(Opponent.Easy)]
+    [InlineData(Opponent.Normal)]
+    public void AKnockBackCarriesTheComputerAsFarAsAPerson(Opponent opponent)
+    {
+        var fight = new Fight(opponent);
+        var blue = fight.Blue;
+        blue.carRt.Position = Vector2.Zero;
+        blue.trggerForce = blue.froceTriggerFirst;
+        blue.InitFly(new Vector2(0, 1));
+        fight.Host.Until(() => blue.CarState == ESnowballCarState.Run, 2);
+        // A push of speed x force that fades over its second carries the plough speed x force / 2, whatever its own pace:
+        // a slower computer that flew less far would be the hardest to knock out.
+        Assert.Equal(blue.moveSpeed * blue.trggerForce / 2, blue.carRt.Position.Y, 8f);
+        Assert.Equal(0, blue.carRt.Position.X, 1f);
+    }
+
     [Fact]
     public void WhenHeldBallsMeetTheSmallerRecoilsByTheDifferenceFromBeforeTheContact()
     {
