@@ -16,6 +16,7 @@ public static class BattleGames
         new(BlackHoleGame.Name, BlackHoleGame.Build),
         new(BattleRoyaleGame.Name, BattleRoyaleGame.Build),
         new(BullfightGame.Name, BullfightGame.Build),
+        new(CatchAnimalsGame.Name, CatchAnimalsGame.Build),
     ];
 
     public static IReadOnlyList<NodeTemplate> Banners { get; } =
@@ -36,5 +37,7 @@ public static class BattleGames
         BattleRoyaleBanner.Big,
         BullfightBanner.Tile,
         BullfightBanner.Big,
+        CatchAnimalsBanner.Tile,
+        CatchAnimalsBanner.Big,
     ];
 }
