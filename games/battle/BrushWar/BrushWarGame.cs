@@ -33,6 +33,12 @@ public static class BrushWarGame
     /// <summary>The roller's picture, in canvas units.</summary>
     static readonly Vector2 RollerSize = new(220, 190);
 
+    /// <summary>The clock at the right edge, clear of the exit button at the left, and the scores above and below it, in canvas units.</summary>
+    static readonly Vector2 ClockAt = new(405, 0);
+
+    const float PillX = 455,
+        PillY = 115;
+
     const int PaperOrder = -100,
         PaintOrder = -50,
         PropOrder = 10,
@@ -69,18 +75,18 @@ public static class BrushWarGame
         board.Add(Brush(Side.Blue, canvas, blueStick));
 
         var clock = Kit.Clock(BrushWarGameMg.MatchSeconds);
-        clock.Node.Position = new(-430, 0);
+        clock.Node.Position = ClockAt;
         root.Add(clock.Node);
         var redPill = Kit.ScorePill(
             Side.Red,
-            new(430, -80),
+            new(PillX, -PillY),
             BrushWarArt.Roller.For(Side.Red),
             name: "redScore",
             width: BattleHud.LivesPillWidth
         );
         var bluePill = Kit.ScorePill(
             Side.Blue,
-            new(430, 80),
+            new(PillX, PillY),
             BrushWarArt.Roller.For(Side.Blue),
             name: "blueScore",
             width: BattleHud.LivesPillWidth
