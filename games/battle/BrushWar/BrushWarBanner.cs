@@ -17,11 +17,11 @@ static class BrushWarBanner
         root.Add(new Node("paper") { Size = BrushWarGame.BoardSize, Scale = new(size.X / 700) }).Add(BrushWarArt.Paper);
         float w = size.X / 2,
             h = size.Y / 2;
-        Vector2[] redPath = [new(-w * 1.1f, -h * 0.2f), new(-w * 0.6f, -h * 0.65f), new(-w * 0.1f, -h * 0.2f), new(w * 0.1f, h * 0.25f)];
-        Vector2[] bluePath = [new(w * 1.1f, h * 0.75f), new(w * 0.7f, h * 0.2f), new(w * 0.55f, -h * 0.35f), new(w * 0.75f, -h * 0.7f)];
+        Vector2[] redPath = [new(-w * 1.1f, -h * 0.2f), new(-w * 0.6f, -h * 0.6f), new(-w * 0.15f, -h * 0.25f), new(-w * 0.02f, h * 0.12f)];
+        Vector2[] bluePath = [new(w * 1.1f, h * 0.8f), new(w * 0.72f, h * 0.3f), new(w * 0.5f, -h * 0.05f), new(w * 0.6f, -h * 0.42f)];
         Stroke(root, redPath, Side.Red, scale);
         Stroke(root, bluePath, Side.Blue, scale);
-        root.Add(new Node("prop") { Position = new(w * 0.05f, h * 0.62f), Scale = new(scale) })
+        root.Add(new Node("prop") { Position = new(-w * 0.42f, h * 0.5f), Scale = new(scale) })
             .Add(PaintProp.Icons[(int)EPaintPropType.Paint]);
         Roller(root, Side.Red, redPath, scale);
         Roller(root, Side.Blue, bluePath, scale);
