@@ -290,3 +290,28 @@ public class BrushWarTests
         Assert.True(b.Host.Until(() => b.Host.Host.Ended, 60));
     }
 }
+
+public class PaintViewTests
+{
+    [Theory]
+    [InlineData(0f, 30f, "1.00")]
+    [InlineData(1f, 3f, "100.00")]
+    public void TheSizeSliderRunsFromThirtyDownToThreeAndShowsItsValue(float slider, float size, string shown)
+    {
+        var scene = new Scene("paint");
+        var root = scene.Root.Add(new Node("view") { Size = new(400, 300) });
+        var surface = root.Add(new Surface());
+        var view = root.Add(new PaintView { _renderTex = surface });
+        var sliderNode = root.Add(new Node("slider") { Size = new(200, 20) });
+        var text = sliderNode.Add(new Node("Background")).Add(new Node("Text")).Add(new Label());
+        var s = sliderNode.Add(new Slider());
+        scene.Tick();
+        s.SetValueWithoutNotify(slider);
+        view.BrushSizeChanged(s);
+        Assert.Equal(size, view._brushSize, 4);
+        Assert.Equal(shown, text.Text);
+        view.BrushUpdate(new(10, 10));
+        view.BrushUpdate(new(60, 10));
+        Assert.True(surface.Coverage(view._defaultColor) > 0);
+    }
+}

@@ -21,6 +21,9 @@ public sealed class PaintBrush
     /// <summary>The disc's radius, as a fraction of the canvas's width, so that it stays round.</summary>
     public float Radius;
 
+    /// <summary>The brush's shape, for a free-drawing view that previews it.</summary>
+    public Picture? BrushTex;
+
     /// <summary>A clearing pass: it wipes the whole surface instead of stamping.</summary>
     public bool Clears;
 }
