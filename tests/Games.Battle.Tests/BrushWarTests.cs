@@ -158,6 +158,26 @@ public class BrushWarTests
     }
 
     [Fact]
+    public void AFingerPressedAnywhereInItsHalfSteersThatSidesBrush()
+    {
+        var b = new Board();
+        var blue = b.Brush(false);
+        var from = blue.BrushRt.Position;
+        var at = Scene.WorldToScreen(blue.Joystick.Node.ToWorld(new(300, 200)));
+        b.Host.Input.Press(7, at);
+        b.Host.Frames(1);
+        // Drag toward the screen's right: the brush turns from straight down to the right and rolls.
+        b.Host.Input.Move(7, at + new Vector2(100, 0));
+        b.Host.Seconds(0.5);
+        Assert.True(blue.Joystick.IsDraging);
+        Assert.InRange(Maths.DeltaAngle(blue.BrushRt.Rotation, 0), -3, 3);
+        Assert.True(Vector2.Distance(from, blue.BrushRt.Position) > 200);
+        b.Host.Input.Release(7);
+        b.Host.Frames(2);
+        Assert.False(blue.Joystick.IsDraging);
+    }
+
+    [Fact]
     public void AStraightDownStickTurnsTheBrushStraightDown()
     {
         var b = new Board();
