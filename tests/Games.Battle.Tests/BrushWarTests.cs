@@ -265,6 +265,19 @@ public class BrushWarTests
         Assert.True(b.Game.GardeEnemyVal > 10);
     }
 
+    [Theory]
+    [InlineData(Opponent.Hard)]
+    [InlineData(Opponent.Easy)]
+    public void TheComputerRunsIntoAPowerUpOnTheBoard(Opponent opponent)
+    {
+        var b = new Board(opponent);
+        var blue = b.Brush(false);
+        b.Game.CreateProp(EPaintPropType.Speed);
+        var prop = b.Game.Prop!;
+        Assert.True(b.Host.Until(() => prop.isTrriger, PaintPropMg.MoveSeconds - 0.5));
+        Assert.Equal(2 * BrushMg.StartSpeed, blue.MoveSpeed);
+    }
+
     [Fact]
     public void RedBeatsTheEasyComputerByKeysAlone()
     {
