@@ -98,6 +98,14 @@ public sealed class Audio
         playing.Clear();
     }
 
+    /// <summary>Cuts short every one-shot of a clip that is still sounding.</summary>
+    public void Stop(Clip clip)
+    {
+        lock (gate)
+            voices.RemoveAll(v => v.Source == clip);
+        playing.RemoveAll(p => p.clip == clip);
+    }
+
     /// <summary>Moves game time on; called once a frame.</summary>
     public void Advance(float dt)
     {
@@ -169,6 +177,8 @@ internal sealed class Voice(Clip clip, float volume, float pitch)
     double position;
 
     public float Pitch { get; set; } = pitch;
+
+    public Clip Source => clip;
 
     /// <summary>Adds this voice's next frames; false once a one-shot has ended.</summary>
     public bool MixInto(Span<float> stereo, int frames, float gain, bool loop)

@@ -177,10 +177,11 @@ public class Joystick : Component, IPointerDownHandler, IDragHandler, IPointerUp
     /// <summary>The point of the touch area under a screen position, as an anchored position for the base.</summary>
     public Vector2 ScreenPointToAnchoredPosition(Vector2 screenPosition)
     {
-        var local = baseRect.ToLocal(Scene.ScreenToWorld(screenPosition));
+        // The touch area itself, which a press in the stick's first frame reaches before its set-up has run.
+        var local = Node.ToLocal(Scene.ScreenToWorld(screenPosition));
         if (float.IsNaN(local.X))
             return Vector2.Zero;
-        var size = baseRect.Size;
-        return local - background.AnchorMax * size + baseRect.Pivot * size;
+        var size = Node.Size;
+        return local - background.AnchorMax * size + Node.Pivot * size;
     }
 }

@@ -17,6 +17,7 @@ public static class BattleGames
         new(BattleRoyaleGame.Name, BattleRoyaleGame.Build),
         new(BullfightGame.Name, BullfightGame.Build),
         new(CatchAnimalsGame.Name, CatchAnimalsGame.Build),
+        new(BrushWarGame.Name, BrushWarGame.Build),
     ];
 
     public static IReadOnlyList<NodeTemplate> Banners { get; } =
@@ -39,5 +40,7 @@ public static class BattleGames
         BullfightBanner.Big,
         CatchAnimalsBanner.Tile,
         CatchAnimalsBanner.Big,
+        BrushWarBanner.Tile,
+        BrushWarBanner.Big,
     ];
 }
