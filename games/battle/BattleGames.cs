@@ -15,6 +15,7 @@ public static class BattleGames
         new(BombGame.Name, BombGame.Build),
         new(BlackHoleGame.Name, BlackHoleGame.Build),
         new(BattleRoyaleGame.Name, BattleRoyaleGame.Build),
+        new(FightGame.Name, FightGame.Build),
     ];
 
     public static IReadOnlyList<NodeTemplate> Banners { get; } =
@@ -33,5 +34,7 @@ public static class BattleGames
         BlackHoleBanner.Big,
         BattleRoyaleBanner.Tile,
         BattleRoyaleBanner.Big,
+        FightBanner.Tile,
+        FightBanner.Big,
     ];
 }
