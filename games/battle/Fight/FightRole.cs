@@ -231,7 +231,7 @@ public sealed class FightRole : Component
             SplashSeconds
         );
         var spark = BattleHud.LayMark(this, box, sparkPrefab(), roleBody.Position, SparkSeconds);
-        spark.PunchScale(new System.Numerics.Vector2(0.6f), SparkSeconds);
+        spark.FadeTo(0, SparkSeconds);
         OnAttackedEvent?.Invoke();
     }
 }
