@@ -139,9 +139,10 @@ public class FightTests
         Assert.True(duel.Red.WalkIs);
         duel.Host.Seconds(4);
         var p = duel.Red.Position;
-        Assert.InRange(p.X, -2.82f, 2.82f);
-        Assert.InRange(p.Y, -5.01f, 5.01f);
-        Assert.True(MathF.Abs(x * p.X + y * p.Y) > 2.7f);
+        var edge = new Vector2(540, 960) / FightGame.WorldScale - new Vector2(FightGame.EdgeMargin);
+        Assert.InRange(p.X, -edge.X - 0.01f, edge.X + 0.01f);
+        Assert.InRange(p.Y, -edge.Y - 0.01f, edge.Y + 0.01f);
+        Assert.True(MathF.Abs(x * p.X + y * p.Y) > edge.X - 0.01f);
         duel.Host.KeyUp(key);
         duel.Host.Frames(2);
         Assert.False(duel.Red.WalkIs);
@@ -245,9 +246,9 @@ public class FightTests
         string? dir = Environment.GetEnvironmentVariable("HALFSIES_SHOTS");
         if (dir == null)
             return;
-        var duel = new Duel(Opponent.Normal);
+        var duel = new Duel(Opponent.Partner);
         duel.Host.SaveShot(Path.Combine(dir, "fight-start.png"));
-        duel.Place(new(-0.3f, -0.7f), new(0.3f, 0.8f));
+        duel.Place(new(-0.1f, -0.6f), new(0.1f, 0.6f));
         duel.Red.Attack();
         duel.Host.Frames(6);
         duel.Host.SaveShot(Path.Combine(dir, "fight-swing.png"));

@@ -28,6 +28,9 @@ public static class FightGame
     /// <summary>The hurt box's radius, world units.</summary>
     public const float HurtRadius = 0.35f;
 
+    /// <summary>How far inside the screen's edge a fighter's centre stops, world units: its body's radius.</summary>
+    public const float EdgeMargin = 0.4f;
+
     /// <summary>The blade's reach from the fighter's centre, and its width, world units.</summary>
     public const float BladeReach = 1.1f,
         BladeWidth = 0.2f;

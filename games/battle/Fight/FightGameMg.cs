@@ -39,7 +39,8 @@ public sealed class FightGameMg : GamePrefabBaseMg
     {
         blueBody.OnAttacked += OnBlueAttacked;
         redBody.OnAttacked += OnRedAttacked;
-        var half = gameBoxRt.Size / 2 / FightGame.WorldScale;
+        // The fighter's centre stays a body's width inside the screen, so that no fighter is cut off at an edge.
+        var half = gameBoxRt.Size / 2 / FightGame.WorldScale - new System.Numerics.Vector2(FightGame.EdgeMargin);
         if (IsAi)
         {
             ai = new FightRoleAI(
