@@ -18,6 +18,7 @@ public static class BattleGames
         new(BullfightGame.Name, BullfightGame.Build),
         new(CatchAnimalsGame.Name, CatchAnimalsGame.Build),
         new(BrushWarGame.Name, BrushWarGame.Build),
+        new(FightGame.Name, FightGame.Build),
     ];
 
     public static IReadOnlyList<NodeTemplate> Banners { get; } =
@@ -42,5 +43,7 @@ public static class BattleGames
         CatchAnimalsBanner.Big,
         BrushWarBanner.Tile,
         BrushWarBanner.Big,
+        FightBanner.Tile,
+        FightBanner.Big,
     ];
 }
