@@ -11,6 +11,7 @@ public static class RaceGames
         new(BirdGame.Name, BirdGame.Build),
         new(CarGame.Name, CarGame.Build),
         new(RiverGame.Name, RiverGame.Build),
+        new(NinjaEscapeGame.Name, NinjaEscapeGame.Build),
     ];
 
     public static IReadOnlyList<NodeTemplate> Banners { get; } =
@@ -23,5 +24,7 @@ public static class RaceGames
         CarBanners.Big,
         RiverBanners.Tile,
         RiverBanners.Big,
+        NinjaEscapeBanners.Tile,
+        NinjaEscapeBanners.Big,
     ];
 }
