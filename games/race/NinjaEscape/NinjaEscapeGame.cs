@@ -23,6 +23,9 @@ public static class NinjaEscapeGame
     /// <summary>The ninja's contact box, in box units.</summary>
     public static readonly Vector2 NinjaSize = new(70, 100);
 
+    /// <summary>The ninja's picture is drawn larger than its contact box, which stays forgiving.</summary>
+    const float PictureScale = 1.5f;
+
     /// <summary>The lives pills' distance from the screen's top and bottom edges, in canvas units.</summary>
     const float PillInset = 90;
 
@@ -96,7 +99,7 @@ public static class NinjaEscapeGame
         parent.Add(box);
 
         var look = new Node("look");
-        var picture = new Node("picture") { Scale = new(1, isRed ? 1 : -1) };
+        var picture = new Node("picture") { Scale = new Vector2(1, isRed ? 1 : -1) * PictureScale };
         var legBack = new Node("legBack")
         {
             Position = new(-8, -26),
