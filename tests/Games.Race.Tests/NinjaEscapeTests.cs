@@ -164,4 +164,132 @@ public class NinjaEscapeTests
         }
         return best;
     }
+
+    [Fact]
+    public void AHitCostsNothingWhileBlinkingOrOnceTheOtherNinjaHasFallen()
+    {
+        var run = new Run().Playing();
+        run.Red.OnInjured(ENinjaPropType.Obstacle);
+        Assert.Equal(1, run.Game.GardeVal);
+        run.Host.Seconds(0.3);
+        run.Red.OnInjured(ENinjaPropType.Obstacle);
+        Assert.Equal(1, run.Game.GardeVal);
+        run.Host.Seconds(0.35);
+        Assert.False(run.Red.isInvincible);
+        Assert.Equal(1, run.Red.aniBoxRt.Alpha);
+
+        run.Blue.OnInjured(ENinjaPropType.Magma);
+        Assert.False(run.Host.Play.IsGameStart);
+        run.Red.OnInjured(ENinjaPropType.Obstacle);
+        Assert.Equal(1, run.Game.GardeVal);
+        Assert.Equal(MatchOutcome.Red, run.ToEnd());
+        Assert.True(run.Blue.Node.Y > 1700, "the fallen ninja left the screen");
+    }
+
+    [Fact]
+    public void AHeartDuringTheFallCannotReviveTheFallenNinja()
+    {
+        var run = new Run().Playing();
+        run.Red.OnInjured(ENinjaPropType.Magma);
+        var heart = new Node("heartHp");
+        run.Host.Scene.Root.Add(heart);
+        run.Red.OnTriggerEnter(heart.Add(new BoxCollider(new(10, 10)) { IsTrigger = true }));
+        Assert.Equal(0, run.Game.GardeVal);
+        Assert.False(heart.IsDestroyed);
+        Assert.Equal(MatchOutcome.Blue, run.ToEnd());
+    }
+
+    [Fact]
+    public void AFlipGoesToTheCentreLineAndBackAndCannotBeInterrupted()
+    {
+        var run = new Run().Playing();
+        run.Red.Jump();
+        Assert.Equal(ENinjaRoleState.Jump, run.Red.roleState);
+        run.Host.Seconds(0.15);
+        run.Red.Jump();
+        run.Host.Seconds(0.2);
+        Assert.Equal(ENinjaRoleState.Run_up, run.Red.roleState);
+        Assert.Equal(0, run.Red.Node.Y, 1);
+        Assert.Equal(-1, run.Red.aniBoxRt.Scale.Y);
+        run.Red.Jump();
+        run.Host.Seconds(0.35);
+        Assert.Equal(
+            (ENinjaRoleState.Run_Down, NinjaRoleBoxMg.RedBaseY, 1f),
+            (run.Red.roleState, MathF.Round(run.Red.Node.Y), run.Red.aniBoxRt.Scale.Y)
+        );
+    }
+
+    [Theory]
+    [InlineData(0, 460f)]
+    [InlineData(4, 460f)]
+    [InlineData(5, 575f)]
+    [InlineData(10, 718.75f)]
+    [InlineData(34, 1754.7607f)]
+    [InlineData(35, 2000f)]
+    [InlineData(500, 2000f)]
+    public void TheStripSpeedsUpEveryFiveScenesUpToItsCap(int passed, float speed)
+    {
+        var run = new Run();
+        run.Host.Frames(1);
+        Assert.Equal(speed, run.Strip.SpeedAfter(passed), 0.01f);
+    }
+
+    [Fact]
+    public void TheStripAddsAheadAndDropsWhatItHasPassed()
+    {
+        var run = new Run().Playing();
+        var strip = run.Strip;
+        Assert.Equal(7, strip.addSceneNum);
+        Assert.Equal(NinjaScnenMg.SceneWidth, strip.addSceneList[0].X);
+        strip.sceneRt.X = -2 * NinjaScnenMg.SceneWidth - 1;
+        run.Host.Frames(1);
+        Assert.True(strip.addSceneList[0].IsDestroyed);
+        Assert.False(strip.addSceneList[1].IsDestroyed);
+        strip.sceneRt.X = -6 * NinjaScnenMg.SceneWidth - 1;
+        run.Host.Frames(1);
+        Assert.Equal(8, strip.addSceneNum);
+        Assert.Equal(5, strip.removeSseneCount);
+        run.Host.Frames(1);
+        Assert.Equal(8, strip.addSceneNum);
+    }
+
+    [Theory]
+    [InlineData(Opponent.Easy, 200f, 0.3f, 399)]
+    [InlineData(Opponent.Normal, 100f, 0.15f, 199)]
+    [InlineData(Opponent.Hard, 50f, 0.05f, 99)]
+    public void TheComputerWaitsItsStrengthsTravelAndSometimesARandomOne(Opponent opponent, float planned, float chance, int randomMax)
+    {
+        var run = new Run(opponent).Playing();
+        const float speed = 500;
+        int random = 0;
+        const int draws = 4000;
+        for (int i = 0; i < draws; i++)
+        {
+            float travel = run.Blue.AiDelay(speed) * speed;
+            if (Math.Abs(travel - planned) > 0.01f)
+            {
+                random++;
+                Assert.InRange(travel, 0, randomMax + 0.01f);
+            }
+        }
+        Assert.InRange(random / (float)draws, chance * 0.8f, chance * 1.2f);
+    }
+
+    [Fact]
+    public void AgainstTheComputerTheUpperHalfFlipsNobodyAndALaterSensorReplacesTheJump()
+    {
+        var run = new Run(Opponent.Hard).Playing();
+        Assert.True(run.Blue.isAi);
+        run.Host.Input.Press(901, new(540, 1500), FingerSource.Mouse);
+        run.Host.Frames(1);
+        run.Host.Input.Release(901);
+        Assert.Equal(ENinjaRoleState.Run_Down, run.Blue.roleState);
+
+        run.Blue.OnAiJump();
+        var first = run.Blue.CJumpRun;
+        run.Blue.OnAiJump();
+        Assert.NotSame(first, run.Blue.CJumpRun);
+        run.Host.Seconds(0.3);
+        Assert.Equal(ENinjaRoleState.Jump, run.Blue.roleState);
+    }
 }

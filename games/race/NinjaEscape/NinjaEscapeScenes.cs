@@ -35,6 +35,9 @@ static class NinjaEscapeScenes
     public const float FloorTopY = -770,
         BeamUnderY = -24;
 
+    /// <summary>How far a lava pool sits below the floor's top, in box units.</summary>
+    const float LavaSink = 18;
+
     /// <summary>How far ahead of a blue hazard's collider its rectangle starts, so that the jump sensor leads enough.</summary>
     public const float SensorApproach = 80;
 
@@ -67,7 +70,7 @@ static class NinjaEscapeScenes
                 "pillar",
                 NinjaArt.Pillar,
                 new(-NinjaScnenMg.SceneWidth / 2, m * (FloorTopY + BeamUnderY) / 2),
-                new(120, FloorTopY - BeamUnderY)
+                new(120, BeamUnderY - FloorTopY)
             );
             scene.Add(pillar);
             var floor = Picture("floor", NinjaArt.Floor, new(0, m * (FloorTopY - 95)), new(NinjaScnenMg.SceneWidth, 190));
@@ -96,7 +99,7 @@ static class NinjaEscapeScenes
         float y = piece.Kind switch
         {
             Kind.Dart or Kind.Heart => piece.Centre ? CentreLineY : BaseLineY,
-            Kind.Lava => FloorTopY + size.Y / 2 - 30,
+            Kind.Lava => FloorTopY + size.Y / 2 - LavaSink,
             _ => piece.Centre ? BeamUnderY - size.Y / 2 : FloorTopY + size.Y / 2,
         };
         bool senses = blue && piece.Kind != Kind.Heart;
