@@ -292,4 +292,29 @@ public class NinjaEscapeTests
         run.Host.Seconds(0.3);
         Assert.Equal(ENinjaRoleState.Jump, run.Blue.roleState);
     }
+
+    [Fact]
+    public void IdleNinjasSnapTrapsShutAndPickUpHearts()
+    {
+        var run = new Run().Playing();
+        var traps = new List<NinjaObstacleThornMg>();
+        bool snapped = false;
+        bool picked = false;
+        run.Host.Until(
+            () =>
+            {
+                // Lives to spare, so that both idle ninjas run into everything for a while.
+                picked |= run.Game.GardeVal > 50 || run.Game.GardeEnemyVal > 50;
+                run.Game.GardeVal = 50;
+                run.Game.GardeEnemyVal = 50;
+                traps.Clear();
+                run.Strip.Node.GetAllInChildren(traps);
+                snapped |= traps.Any(t => t.AniBox.Active && !t.img.Active);
+                return snapped && picked;
+            },
+            60
+        );
+        Assert.True(snapped, "no trap snapped");
+        Assert.True(picked, "no heart was picked up");
+    }
 }
