@@ -56,6 +56,9 @@ public sealed partial class NinjaRoleBoxMg : Component, ITriggerEnterHandler
 
     Engine.Timer? blink;
 
+    /// <summary>The play state subscribed to, kept so that leaving unsubscribes even after the manager has gone.</summary>
+    GameMg? play;
+
     /// <summary>Told of each counted hit, for the looks.</summary>
     public event Action? Hurt;
 
@@ -69,13 +72,15 @@ public sealed partial class NinjaRoleBoxMg : Component, ITriggerEnterHandler
         isAi = !isRed && Game.IsAi;
         PlayAni(ENinjaRoleAni.Run);
         roleState = ENinjaRoleState.Run_Down;
-        Game.Play.GameStartAfter += GameStart;
+        play = Game.Play;
+        play.GameStartAfter += GameStart;
     }
 
     protected override void OnDisable()
     {
-        if (NinjaEscapeGameMg.Instance is { } game)
-            game.Play.GameStartAfter -= GameStart;
+        if (play != null)
+            play.GameStartAfter -= GameStart;
+        play = null;
         CJumpRun?.Stop();
         blink?.Stop();
     }
