@@ -51,6 +51,7 @@ public static class NinjaEscapeGame
             }
         );
         root.Add(strip);
+        root.Add(NinjaEscapeScenes.Frame());
 
         var red = Ninja(Side.Red, root);
         var blue = Ninja(Side.Blue, root);

@@ -4,7 +4,7 @@ using Halfsies.Engine;
 namespace Halfsies.Games.Race;
 
 /// <summary>
-/// The corridor's nine scene templates, in three groups of three. Each scene is one stretch of floor, ceiling and beam with
+/// The corridor's nine scene templates, in three groups of three. Each scene is one stretch of corridor between pillars, with
 /// a hazard on a base line and one on the centre line, 560 apart, so that every hazard asks for a flip; blue's half
 /// mirrors red's. Only blue's hazards carry the computer's jump sensor.
 /// </summary>
@@ -27,6 +27,9 @@ static class NinjaEscapeScenes
     public const float Near = -280,
         Far = 280;
 
+    /// <summary>Where the first group's hearts wait on the base line, ahead of the scene's first hazard, in box units.</summary>
+    public const float Entry = -470;
+
     /// <summary>The ninjas' lines in world units: the base line's and the centre line's heights on red's side.</summary>
     public const float BaseLineY = -720,
         CentreLineY = -70;
@@ -41,12 +44,12 @@ static class NinjaEscapeScenes
     /// <summary>How far ahead of a blue hazard's collider its rectangle starts, so that the jump sensor leads enough.</summary>
     public const float SensorApproach = 80;
 
-    /// <summary>The nine layouts; entries 0-2, 3-5 and 6-8 form the three groups.</summary>
+    /// <summary>The nine layouts; entries 0-2, 3-5 and 6-8 form the three groups. The first group, which opens every run, has no lava.</summary>
     public static readonly Piece[][] Layouts =
     [
-        [new(Kind.Spikes, Near, false), new(Kind.Spikes, Far, true)],
-        [new(Kind.Dart, Near, true), new(Kind.Heart, 0, false), new(Kind.Lava, Far, false)],
-        [new(Kind.Trap, Near, false), new(Kind.Trap, Far, true)],
+        [new(Kind.Heart, Entry, false), new(Kind.Spikes, Near, false), new(Kind.Spikes, Far, true)],
+        [new(Kind.Dart, Near, true), new(Kind.Heart, 0, false), new(Kind.Trap, Far, false)],
+        [new(Kind.Heart, Entry, false), new(Kind.Trap, Near, false), new(Kind.Trap, Far, true)],
         [new(Kind.Lava, Near, false), new(Kind.Heart, 0, true), new(Kind.Dart, Far, true)],
         [new(Kind.Spikes, Near, true), new(Kind.Spikes, Far, false)],
         [new(Kind.Dart, Near, false), new(Kind.Trap, Far, true)],
@@ -73,13 +76,9 @@ static class NinjaEscapeScenes
                 new(120, BeamUnderY - FloorTopY)
             );
             scene.Add(pillar);
-            var floor = Picture("floor", NinjaArt.Floor, new(0, m * (FloorTopY - 95)), new(NinjaScnenMg.SceneWidth, 190));
-            floor.Scale = new(1, m);
-            scene.Add(floor);
             foreach (var piece in pieces)
                 scene.Add(Hazard(piece, side));
         }
-        scene.Add(Picture("beam", NinjaArt.Beam, Vector2.Zero, new(NinjaScnenMg.SceneWidth, 48)));
         return scene;
     }
 
@@ -150,6 +149,19 @@ static class NinjaEscapeScenes
         if (senses)
             hazard.Add(new ObstacleBase());
         return hazard;
+    }
+
+    /// <summary>The corridor's fixed frame: the floor, the ceiling and the beam, which the scenes slide along.</summary>
+    public static Node Frame()
+    {
+        var frame = new Node("frame");
+        var floor = Picture("floor", NinjaArt.Floor, new(0, FloorTopY - 95), new(NinjaScnenMg.SceneWidth, 190));
+        frame.Add(floor);
+        var ceiling = Picture("ceiling", NinjaArt.Floor, new(0, -(FloorTopY - 95)), new(NinjaScnenMg.SceneWidth, 190));
+        ceiling.Scale = new(1, -1);
+        frame.Add(ceiling);
+        frame.Add(Picture("beam", NinjaArt.Beam, Vector2.Zero, new(NinjaScnenMg.SceneWidth, 48)));
+        return frame;
     }
 
     static Node Picture(string name, Picture picture, Vector2 at, Vector2 size)

@@ -16,6 +16,9 @@ public sealed class NinjaScnenMg : Component
     /// <summary>The strip's top speed, in box units a second.</summary>
     public const float MaxSpeed = 2000;
 
+    /// <summary>Scenes further right of the middle than this wait inactive, out of the drawing and the contacts, in box units.</summary>
+    public const float WakeDistance = 1800;
+
     /// <summary>Scene templates come in three groups of this many.</summary>
     public const int GroupSize = 3;
 
@@ -94,6 +97,18 @@ public sealed class NinjaScnenMg : Component
         if (passScnen >= addSceneNum - 2)
             AddScnen(ListUtils.Instance.RandomToItem(scenePrefabList, Random));
         sceneRt.X -= cutMoveSpeed * Time.DeltaTime;
+        Wake();
+    }
+
+    /// <summary>Brings the scenes that have come near into play; they stay in it until they are dropped.</summary>
+    void Wake()
+    {
+        for (int i = removeSseneCount; i < addSceneList.Count; i++)
+        {
+            var scene = addSceneList[i];
+            if (!scene.IsDestroyed && !scene.Active && sceneRt.X + scene.X < WakeDistance)
+                scene.Active = true;
+        }
     }
 
     /// <summary>The speed once so many scenes are passed: a step up every <see cref="speedChangeNum"/>, capped.</summary>
@@ -112,6 +127,7 @@ public sealed class NinjaScnenMg : Component
         var scene = prefab();
         addSceneNum++;
         scene.Position = new(addSceneNum * SceneWidth, 0);
+        scene.Active = sceneRt.X + scene.X < WakeDistance;
         sceneRt.Add(scene);
         addSceneList.Add(scene);
         return scene;
