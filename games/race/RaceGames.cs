@@ -13,6 +13,7 @@ public static class RaceGames
         new(RiverGame.Name, RiverGame.Build),
         new(MazeGame.Name, MazeGame.Build),
         new(SkyscraperGame.Name, SkyscraperGame.Build),
+        new(NinjaEscapeGame.Name, NinjaEscapeGame.Build),
     ];
 
     public static IReadOnlyList<NodeTemplate> Banners { get; } =
@@ -29,5 +30,7 @@ public static class RaceGames
         MazeBanners.Big,
         SkyscraperBanners.Tile,
         SkyscraperBanners.Big,
+        NinjaEscapeBanners.Tile,
+        NinjaEscapeBanners.Big,
     ];
 }
