@@ -27,7 +27,10 @@ public static class PinballGame
     const float WallThickness = 18;
 
     /// <summary>Where a ball leaves the barrel, canvas units ahead of the cannon's centre.</summary>
-    const float MuzzleLength = 70;
+    const float MuzzleLength = 110;
+
+    /// <summary>Where the key cursors may go, screen units: clear of the exit button on the left edge.</summary>
+    static readonly Rect CursorRange = new(150, 0, Scene.CanvasWidth - 150, Scene.CanvasHeight);
 
     const int BoardOrder = -50,
         RowOrder = 0,
@@ -63,8 +66,8 @@ public static class PinballGame
         var keys = new KeyMap();
         var red = Shooter(board, true);
         var blue = Shooter(board, false);
-        red.cursor = keys.Cursor(Side.Red, start: new(Scene.CanvasWidth / 2, Scene.CanvasHeight / 2 - BarrelY + 360));
-        blue.cursor = keys.Cursor(Side.Blue, start: new(Scene.CanvasWidth / 2, Scene.CanvasHeight / 2 + BarrelY - 360));
+        red.cursor = keys.Cursor(Side.Red, start: new(Scene.CanvasWidth / 2, Scene.CanvasHeight / 2 - BarrelY + 360), range: CursorRange);
+        blue.cursor = keys.Cursor(Side.Blue, start: new(Scene.CanvasWidth / 2, Scene.CanvasHeight / 2 + BarrelY - 360), range: CursorRange);
         root.Add(keys);
 
         var redBanner = root.Add(TurnBanner(Side.Red));
@@ -232,7 +235,7 @@ public static class PinballGame
         var line2 = AimLine(direction, "line2");
         line2.Node.Active = false;
         muzzle
-            .Add(new Node("barrel") { Position = new(0, 35), Size = new(44, 90) })
+            .Add(new Node("barrel") { Position = new(0, 55), Size = new(46, 130) })
             .Add(
                 new Shape
                 {
