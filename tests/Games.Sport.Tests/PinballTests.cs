@@ -46,6 +46,7 @@ public class PinballTests
         Assert.Equal(g.numBoxCount, g.targets.OfType<NumBoxMg>().Count(b => b.isRed));
         Assert.DoesNotContain(g.mRedRowBoxList.Take(2).SelectMany(r => r.Node.Children), c => c.Get<AddBoxMg>() is not null);
         Assert.InRange(g.bulletNum, 18, 24);
+        Assert.Equal(PinballGameMg.redColor, g.bgImg.Tint);
         Assert.Equal(g.bulletNum, g.RedBulletAllCount);
     }
 

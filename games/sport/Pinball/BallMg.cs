@@ -25,8 +25,8 @@ public sealed class BallMg : Component
     const float StepShare = 0.5f;
 
     public required Node ballRt { get; init; }
-    public required Shape img { get; init; }
-    public required Color sprBlue { get; init; }
+    public required Sprite img { get; init; }
+    public required Picture sprBlue { get; init; }
 
     /// <summary>Speed factor: canvas units a second are this × the physics step × the canvas units per world unit.</summary>
     public float speed = 100;
@@ -49,7 +49,7 @@ public sealed class BallMg : Component
         isMove = true;
         isRed = red;
         if (!red)
-            img.Fill = sprBlue;
+            img.Picture = sprBlue;
         waitLeft = CollectSeconds;
     }
 

@@ -6,9 +6,9 @@ namespace Halfsies.Games.Sport.Pinball;
 public sealed class NumBoxMg : BallTarget
 {
     public required Label numTxt { get; init; }
-    public required Shape bgImg { get; init; }
-    public required Color redSpr { get; init; }
-    public required Color blueSpr { get; init; }
+    public required Sprite bgImg { get; init; }
+    public required Picture redSpr { get; init; }
+    public required Picture blueSpr { get; init; }
 
     public float attackNum;
 
@@ -17,7 +17,7 @@ public sealed class NumBoxMg : BallTarget
         attackNum = num;
         numTxt.Text = num.ToString();
         isRed = red;
-        bgImg.Fill = red ? redSpr : blueSpr;
+        bgImg.Picture = red ? redSpr : blueSpr;
     }
 
     public override void OnBallHit()

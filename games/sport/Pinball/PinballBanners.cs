@@ -41,16 +41,7 @@ public static class PinballBanners
         foreach (var (x, y, n) in Tiles)
         {
             var tile = board.Add(new Node("tile") { Position = new(x, y), Size = new(110, 110) });
-            tile.Add(
-                new Shape
-                {
-                    Kind = ShapeKind.RoundedRectangle,
-                    CornerRadius = 20,
-                    Fill = KitColors.Blue,
-                    Outline = KitColors.Ink,
-                    OutlineWidth = KitColors.OutlineWidth,
-                }
-            );
+            tile.Add(new Sprite(PinballArt.Tile.For(Side.Blue)));
             tile.Add(new Node("num") { Size = new(90, 80) })
                 .Add(
                     new Label(n.ToString())
@@ -62,55 +53,15 @@ public static class PinballBanners
                     }
                 );
         }
-        var token = board.Add(new Node("token") { Position = new(-357, 299), Size = new(100, 100) });
-        token.Add(
-            new Shape
-            {
-                Kind = ShapeKind.Ellipse,
-                Fill = KitColors.Yellow,
-                Outline = KitColors.Ink,
-                OutlineWidth = KitColors.OutlineWidth,
-            }
-        );
+        board.Add(new Node("token") { Position = new(-357, 299), Size = new(120, 120) }).Add(new Sprite(PinballArt.Token));
+        // The volley's stream, leaning the way the barrel points.
         for (int i = 0; i < 6; i++)
-        {
-            var at = new Vector2(-20 - i * 50, -340 + i * 80) + new Vector2(0, 0);
             board
-                .Add(new Node("ball") { Position = at, Size = new(30, 30) })
-                .Add(
-                    new Shape
-                    {
-                        Kind = ShapeKind.Ellipse,
-                        Fill = KitColors.Red,
-                        Outline = KitColors.White,
-                        OutlineWidth = 4,
-                    }
-                );
-        }
-        var cannon = board.Add(new Node("cannon") { Position = new(0, -420), Rotation = 28 });
-        cannon
-            .Add(new Node("barrel") { Position = new(0, 35), Size = new(44, 90) })
-            .Add(
-                new Shape
-                {
-                    Kind = ShapeKind.RoundedRectangle,
-                    CornerRadius = 14,
-                    Fill = KitColors.CreamDark,
-                    Outline = KitColors.Ink,
-                    OutlineWidth = KitColors.OutlineWidth,
-                }
-            );
-        cannon
-            .Add(new Node("base") { Size = new(110, 110) })
-            .Add(
-                new Shape
-                {
-                    Kind = ShapeKind.Ellipse,
-                    Fill = KitColors.Red,
-                    Outline = KitColors.Ink,
-                    OutlineWidth = KitColors.OutlineWidth,
-                }
-            );
+                .Add(new Node("ball") { Position = new(-40 - i * 48, -330 + i * 84), Size = new(44, 44) })
+                .Add(new Sprite(PinballArt.Ball));
+        var cannon = board.Add(new Node("cannon") { Position = new(0, -420), Rotation = 30 });
+        cannon.Add(new Node("barrel") { Position = new(0, 55), Size = new(60, 140) }).Add(new Sprite(PinballArt.Barrel));
+        cannon.Add(new Node("base") { Size = new(120, 120) }).Add(new Sprite(PinballArt.Base));
         return banner;
     }
 }

@@ -17,9 +17,8 @@ public static class PinballGame
     /// <summary>The cannons' distance from the middle, canvas units.</summary>
     public const float BarrelY = 880;
 
-    /// <summary>A tile's side and corner, canvas units.</summary>
-    const float TileSize = 110,
-        TileCorner = 20;
+    /// <summary>A tile's side, canvas units.</summary>
+    const float TileSize = 120;
 
     /// <summary>The speed factor that carries a ball across the board well inside its 3 s: 1920 canvas units a second.</summary>
     public const float BallSpeed = 500;
@@ -43,7 +42,8 @@ public static class PinballGame
         var root = new Node(Name);
         root.Stretch();
         var bgNode = root.Add(new Node("bg") { Size = new(Scene.CanvasWidth, Scene.CanvasHeight), SortOrder = -100 });
-        var bg = bgNode.Add(new Shape { Kind = ShapeKind.Rectangle, Fill = PinballGameMg.blueColor });
+        // White under a tint, as the turn colour is tweened on the tint.
+        var bg = bgNode.Add(new Shape { Kind = ShapeKind.Rectangle, Tint = PinballGameMg.blueColor });
         var board = root.Add(new Node("cellBox") { Size = new(2 * Board.WallX, 2 * Board.WallY) });
         board
             .Add(new Node("felt") { Size = board.Size, SortOrder = BoardOrder })
@@ -135,16 +135,7 @@ public static class PinballGame
     static Node NumBox()
     {
         var node = new Node("numBox") { Size = new(TileSize, TileSize) };
-        var bg = node.Add(
-            new Shape
-            {
-                Kind = ShapeKind.RoundedRectangle,
-                CornerRadius = TileCorner,
-                Fill = KitColors.Red,
-                Outline = KitColors.Ink,
-                OutlineWidth = KitColors.OutlineWidth,
-            }
-        );
+        var bg = node.Add(new Sprite(PinballArt.Tile));
         var label = new Label("")
         {
             FontSize = 54,
@@ -159,8 +150,8 @@ public static class PinballGame
             {
                 numTxt = label,
                 bgImg = bg,
-                redSpr = KitColors.Red,
-                blueSpr = KitColors.Blue,
+                redSpr = PinballArt.Tile,
+                blueSpr = PinballArt.Tile.For(Side.Blue),
             }
         );
         return node;
@@ -169,16 +160,7 @@ public static class PinballGame
     static Node AddBox()
     {
         var node = new Node("addBox") { Size = new(TileSize, TileSize) };
-        node.Add(new Node("token") { Size = new(TileSize - 10, TileSize - 10) })
-            .Add(
-                new Shape
-                {
-                    Kind = ShapeKind.Ellipse,
-                    Fill = KitColors.Yellow,
-                    Outline = KitColors.Ink,
-                    OutlineWidth = KitColors.OutlineWidth,
-                }
-            );
+        node.Add(new Node("token") { Size = new(TileSize, TileSize) }).Add(new Sprite(PinballArt.Token));
         var label = new Label("")
         {
             FontSize = 48,
@@ -194,22 +176,14 @@ public static class PinballGame
 
     static Node Ball()
     {
-        var node = new Node("ball") { Size = new(2 * BallMg.Radius, 2 * BallMg.Radius), SortOrder = BallOrder };
-        var img = node.Add(
-            new Shape
-            {
-                Kind = ShapeKind.Ellipse,
-                Fill = KitColors.Red,
-                Outline = KitColors.White,
-                OutlineWidth = 4,
-            }
-        );
+        var node = new Node("ball") { Size = new(2 * BallMg.Radius + 10, 2 * BallMg.Radius + 10), SortOrder = BallOrder };
+        var img = node.Add(new Sprite(PinballArt.Ball));
         node.Add(
             new BallMg
             {
                 ballRt = node,
                 img = img,
-                sprBlue = KitColors.Blue,
+                sprBlue = PinballArt.Ball.For(Side.Blue),
                 speed = BallSpeed,
             }
         );
@@ -234,29 +208,9 @@ public static class PinballGame
         var line1 = AimLine(direction, "line1");
         var line2 = AimLine(direction, "line2");
         line2.Node.Active = false;
-        muzzle
-            .Add(new Node("barrel") { Position = new(0, 55), Size = new(46, 130) })
-            .Add(
-                new Shape
-                {
-                    Kind = ShapeKind.RoundedRectangle,
-                    CornerRadius = 14,
-                    Fill = KitColors.CreamDark,
-                    Outline = KitColors.Ink,
-                    OutlineWidth = KitColors.OutlineWidth,
-                }
-            );
+        muzzle.Add(new Node("barrel") { Position = new(0, 55), Size = new(60, 140) }).Add(new Sprite(PinballArt.Barrel));
         var ballPoint = muzzle.Add(new Node("ballPoint") { Position = new(0, MuzzleLength) });
-        node.Add(new Node("base") { Size = new(110, 110) })
-            .Add(
-                new Shape
-                {
-                    Kind = ShapeKind.Ellipse,
-                    Fill = side == Side.Red ? KitColors.Red : KitColors.Blue,
-                    Outline = KitColors.Ink,
-                    OutlineWidth = KitColors.OutlineWidth,
-                }
-            );
+        node.Add(new Node("base") { Size = new(120, 120) }).Add(new Sprite(PinballArt.Base.For(side)));
         var count = new Label("")
         {
             FontSize = 40,
@@ -281,19 +235,21 @@ public static class PinballGame
         );
     }
 
+    /// <summary>Enough dots for the longest aim ray.</summary>
+    const int AimDots = 46;
+
     static line1Mg AimLine(Node parent, string name)
     {
         var node = parent.Add(new Node(name));
-        var strip = node.Add(new Node("strip") { SortOrder = -1 });
-        strip.Add(
-            new Shape
-            {
-                Kind = ShapeKind.RoundedRectangle,
-                CornerRadius = 6,
-                Fill = KitColors.White.WithAlpha(0.45f),
-            }
-        );
-        return node.Add(new line1Mg { lineRt = strip });
+        var box = node.Add(new Node("box"));
+        var dots = new List<Node>(AimDots);
+        for (int i = 0; i < AimDots; i++)
+        {
+            var dot = node.Add(new Node("dot") { SortOrder = -1, Active = false });
+            dot.Add(new Shape { Kind = ShapeKind.Ellipse, Fill = KitColors.White.WithAlpha(0.7f) });
+            dots.Add(dot);
+        }
+        return node.Add(new line1Mg { lineRt = box, dots = dots });
     }
 
     static Node TurnBanner(Side side)
