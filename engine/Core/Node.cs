@@ -372,6 +372,17 @@ public class Node : IEnumerable<Node>
             child.AttachToScene(Scene, IsLive);
     }
 
+    /// <summary>Moves a node under this one, keeping where it stands and how it is turned in the world.</summary>
+    public Node AddKeepingWorld(Node child)
+    {
+        var at = child.WorldPosition;
+        float turn = child.WorldRotation;
+        Add(child);
+        child.WorldPosition = at;
+        child.WorldRotation = turn;
+        return child;
+    }
+
     /// <summary>Adds a component and hands it back, so that wiring reads in one line.</summary>
     public T Add<T>(T component)
         where T : Component => AddComponent(component);

@@ -239,6 +239,14 @@ public sealed class Picture
         if (source.Width <= 0 || source.Height <= 0 || dest.Width == 0 || dest.Height == 0)
             return;
         float wanted = pixelsPerUnit * MathF.Max(MathF.Abs(dest.Width / source.Width), MathF.Abs(dest.Height / source.Height));
+        DrawPartAt(canvas, source, dest, paint, wanted);
+    }
+
+    /// <summary>Draws a part of the picture from its raster for a given scale (device pixels per picture unit).</summary>
+    internal void DrawPartAt(SKCanvas canvas, SKRect source, SKRect dest, SKPaint paint, float wanted)
+    {
+        if (source.Width <= 0 || source.Height <= 0 || dest.Width == 0 || dest.Height == 0)
+            return;
         var (raster, scale) = RasterFor(wanted);
         if (raster == null)
             return;

@@ -238,6 +238,12 @@ public sealed class Sprite : Drawable
         Span<float> sy = [0, b.Top, size.Y - b.Bottom, size.Y];
         Span<float> dx = [d.Left, d.Left + l, d.Right - r, d.Right];
         Span<float> dy = [d.Top, d.Top + t, d.Bottom - bo, d.Bottom];
+        // Every cell comes from the raster the corners need: a long, thin stretch of the middle would otherwise ask for a
+        // raster as many times finer as it is stretched.
+        float corner = MathF.Max(MathF.Max(Ratio(l, b.Left), Ratio(r, b.Right)), MathF.Max(Ratio(t, b.Top), Ratio(bo, b.Bottom)));
+        if (corner <= 0)
+            corner = MathF.Min(d.Width / size.X, d.Height / size.Y);
+        float wanted = pixelsPerUnit * MathF.Abs(corner);
         bool aa = paint.IsAntialias;
         // Cells meet edge to edge; antialiased edges would leave hairlines between them.
         paint.IsAntialias = false;
@@ -247,10 +253,12 @@ public sealed class Sprite : Drawable
             var src = new SKRect(sx[col], sy[row], sx[col + 1], sy[row + 1]);
             var dst = new SKRect(dx[col], dy[row], dx[col + 1], dy[row + 1]);
             if (dst.Width > 0 && dst.Height > 0)
-                picture.DrawPart(canvas, src, dst, paint, pixelsPerUnit);
+                picture.DrawPartAt(canvas, src, dst, paint, wanted);
         }
         paint.IsAntialias = aa;
     }
+
+    static float Ratio(float drawn, float border) => border > 0 ? drawn / border : 0;
 
     protected override void OnDestroy()
     {

@@ -15,6 +15,8 @@ public static class BattleGames
         new(BombGame.Name, BombGame.Build),
         new(BlackHoleGame.Name, BlackHoleGame.Build),
         new(BattleRoyaleGame.Name, BattleRoyaleGame.Build),
+        new(BullfightGame.Name, BullfightGame.Build),
+        new(CatchAnimalsGame.Name, CatchAnimalsGame.Build),
     ];
 
     public static IReadOnlyList<NodeTemplate> Banners { get; } =
@@ -33,5 +35,9 @@ public static class BattleGames
         BlackHoleBanner.Big,
         BattleRoyaleBanner.Tile,
         BattleRoyaleBanner.Big,
+        BullfightBanner.Tile,
+        BullfightBanner.Big,
+        CatchAnimalsBanner.Tile,
+        CatchAnimalsBanner.Big,
     ];
 }

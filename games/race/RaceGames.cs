@@ -11,6 +11,8 @@ public static class RaceGames
         new(BirdGame.Name, BirdGame.Build),
         new(CarGame.Name, CarGame.Build),
         new(RiverGame.Name, RiverGame.Build),
+        new(MazeGame.Name, MazeGame.Build),
+        new(SkyscraperGame.Name, SkyscraperGame.Build),
     ];
 
     public static IReadOnlyList<NodeTemplate> Banners { get; } =
@@ -23,5 +25,9 @@ public static class RaceGames
         CarBanners.Big,
         RiverBanners.Tile,
         RiverBanners.Big,
+        MazeBanners.Tile,
+        MazeBanners.Big,
+        SkyscraperBanners.Tile,
+        SkyscraperBanners.Big,
     ];
 }

@@ -122,6 +122,21 @@ public class TreeTests
         Assert.Equal(3, c.Steps);
     }
 
+    [Fact]
+    public void AddKeepingWorldMovesANodeWithoutMovingItOnScreen()
+    {
+        var scene = new Scene("test");
+        var from = scene.Root.Add(new Node("from") { Position = new(100, 50), Rotation = 90 });
+        var to = scene.Root.Add(new Node("to") { Position = new(-30, 20), Rotation = -45 });
+        var child = from.Add(new Node("child") { Position = new(40, 10), Rotation = 30 });
+        var at = child.WorldPosition;
+        float turn = child.WorldRotation;
+        to.AddKeepingWorld(child);
+        Assert.Same(to, child.Parent);
+        Assert.Equal(at, child.WorldPosition, new Vec2Comparer());
+        Assert.Equal(turn, child.WorldRotation, 3);
+    }
+
     sealed class Vec2Comparer : IEqualityComparer<Vector2>
     {
         public bool Equals(Vector2 a, Vector2 b) => Vector2.Distance(a, b) < 1e-3f;

@@ -35,6 +35,16 @@ public class SpriteTests
     }
 
     [Fact]
+    public void NineSliceRastersAtItsCornersScaleHoweverFarItsMiddleStretches()
+    {
+        var picture = Picture.FromSvg("long-slices", Art.Slices.Svg);
+        using (var square = Draw(new Sprite(picture) { Mode = SpriteMode.NineSlice, Border = new(20) }, new(60, 60))) { }
+        using (var bar = Draw(new Sprite(picture) { Mode = SpriteMode.NineSlice, Border = new(20) }, new(1600, 60)))
+            Assert.True(Shot.Near(bar.At(700, 0), "#00FF00"));
+        Assert.Equal(1, picture.RasterCount);
+    }
+
+    [Fact]
     public void NineSliceSmallerThanItsCornersShrinksThem()
     {
         using var shot = Draw(new Sprite(Art.Slices) { Mode = SpriteMode.NineSlice, Border = new(20) }, new(30, 30));
