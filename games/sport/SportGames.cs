@@ -2,6 +2,7 @@ using Halfsies.Games.Sport.BouncyBall;
 using Halfsies.Games.Sport.Hammer;
 using Halfsies.Games.Sport.Hockey;
 using Halfsies.Games.Sport.Knife;
+using Halfsies.Games.Sport.Pinball;
 using Halfsies.Games.Sport.PingPong;
 using Halfsies.Games.Sport.Shoot;
 using Halfsies.Games.Sport.SuperMiners;
@@ -21,6 +22,7 @@ public static class SportGames
         new(HammerGame.Name, HammerGame.Build),
         new(ShootGame.Name, ShootGame.Build),
         new(SuperMinersGame.Name, SuperMinersGame.Build),
+        new(PinballGame.Name, PinballGame.Build),
     ];
 
     public static IReadOnlyList<NodeTemplate> Banners { get; } =
@@ -39,5 +41,7 @@ public static class SportGames
         new(ShootGame.Name + "Big", ShootBanners.Big),
         new(SuperMinersGame.Name, SuperMinersBanners.Tile),
         new(SuperMinersGame.Name + "Big", SuperMinersBanners.Big),
+        new(PinballGame.Name, PinballBanners.Tile),
+        new(PinballGame.Name + "Big", PinballBanners.Big),
     ];
 }
