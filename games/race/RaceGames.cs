@@ -14,6 +14,7 @@ public static class RaceGames
         new(MazeGame.Name, MazeGame.Build),
         new(SkyscraperGame.Name, SkyscraperGame.Build),
         new(NinjaEscapeGame.Name, NinjaEscapeGame.Build),
+        new(KanGarooGame.Name, KanGarooGame.Build),
     ];
 
     public static IReadOnlyList<NodeTemplate> Banners { get; } =
@@ -32,5 +33,7 @@ public static class RaceGames
         SkyscraperBanners.Big,
         NinjaEscapeBanners.Tile,
         NinjaEscapeBanners.Big,
+        KanGarooBanners.Tile,
+        KanGarooBanners.Big,
     ];
 }
