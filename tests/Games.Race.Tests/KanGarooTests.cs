@@ -1,6 +1,7 @@
 using System.Numerics;
 using Halfsies.Engine;
 using Halfsies.Framework;
+using Halfsies.Games.Race.KanGaroo;
 using Halfsies.Shell;
 
 namespace Halfsies.Games.Race.Tests;
@@ -54,11 +55,13 @@ public class KanGarooTests
         );
 
     [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void TheRearKangarooVaultsAFullReachBeyondItsPartnerAndTheCourseGlidesBackHalfTheLeap(bool red)
+    [InlineData(true, 60)]
+    [InlineData(false, 60)]
+    [InlineData(true, 30)]
+    [InlineData(false, 30)]
+    public void TheRearKangarooVaultsAFullReachBeyondItsPartnerAndTheCourseGlidesBackHalfTheLeap(bool red, int frameRate)
     {
-        var race = new Race();
+        var race = new Race(frameRate: frameRate);
         var side = race.Of(red);
         float d = red ? 1 : -1;
         // The front kangaroo is asked first and finds that it is not the rear one.
@@ -465,10 +468,12 @@ public class KanGarooTests
         }
     }
 
-    [Fact]
-    public void RedBeatsTheEasyComputerByKeysAlone()
+    [Theory]
+    [InlineData(60)]
+    [InlineData(30)]
+    public void RedBeatsTheEasyComputerByKeysAlone(int frameRate)
     {
-        var race = new Race(Opponent.Easy, seed: 2);
+        var race = new Race(Opponent.Easy, frameRate, seed: 2);
         var host = race.Host;
         bool down = false;
         bool ended = host.Until(

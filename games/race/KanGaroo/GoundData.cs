@@ -1,6 +1,6 @@
 using Halfsies.Engine;
 
-namespace Halfsies.Games.Race;
+namespace Halfsies.Games.Race.KanGaroo;
 
 /// <summary>
 /// The course both sides of the kangaroo race share: the start map from the template, then pieces drawn at random as the

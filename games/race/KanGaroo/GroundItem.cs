@@ -1,6 +1,6 @@
 using Halfsies.Engine;
 
-namespace Halfsies.Games.Race;
+namespace Halfsies.Games.Race.KanGaroo;
 
 /// <summary>
 /// A ground piece of a kangaroo course: a cliff top a kangaroo can stand on, its width set when it is placed. Once the course

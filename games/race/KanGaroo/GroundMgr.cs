@@ -3,7 +3,7 @@ using System.Numerics;
 using Halfsies.Engine;
 using Halfsies.Framework;
 
-namespace Halfsies.Games.Race;
+namespace Halfsies.Games.Race.KanGaroo;
 
 /// <summary>
 /// Builds one side's course: the start map at creation, then, after every leap, random pieces until the strip reaches three

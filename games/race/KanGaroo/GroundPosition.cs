@@ -1,7 +1,7 @@
 using System.Numerics;
 using Halfsies.Engine;
 
-namespace Halfsies.Games.Race;
+namespace Halfsies.Games.Race.KanGaroo;
 
 /// <summary>
 /// A side's scroller: the kangaroos and their course ride on it. After each leap its target moves back by half the leap,

@@ -1,4 +1,4 @@
-namespace Halfsies.Games.Race;
+namespace Halfsies.Games.Race.KanGaroo;
 
 /// <summary>A piece of a kangaroo course, as the computer reads it: ground or gap, where it is and how wide, in world units.</summary>
 public interface ISpaceMsg

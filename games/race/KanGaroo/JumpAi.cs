@@ -1,6 +1,6 @@
 using Halfsies.Engine;
 
-namespace Halfsies.Games.Race;
+namespace Halfsies.Games.Race.KanGaroo;
 
 /// <summary>
 /// The computer's judgement for a kangaroo pair. At the start of each leap it finds the pieces under the landing span; when

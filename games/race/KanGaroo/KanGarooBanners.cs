@@ -2,7 +2,7 @@ using System.Numerics;
 using Halfsies.Engine;
 using Halfsies.Shell;
 
-namespace Halfsies.Games.Race;
+namespace Halfsies.Games.Race.KanGaroo;
 
 /// <summary>The kangaroo race's banners: red vaults over its partner across a chasm under the warm sky, blue's pair behind.</summary>
 static class KanGarooBanners
@@ -18,20 +18,21 @@ static class KanGarooBanners
     {
         float k = size.Y / LayoutHeight;
         var banner = Banner.Frame(size);
-        var sky = new Node("sky") { Position = new(0, 40 * k), Size = new Vector2(1080, 960) * 0.62f * k };
+        var sky = new Node("sky") { Position = new(0, 40 * k), Size = new Vector2(1080, 700) * 0.62f * k };
         sky.Add(KangarooArt.Sky);
         banner.Add(sky);
 
-        // Two cliffs either side of a chasm, their tops at the same line.
+        // Two cliffs either side of a chasm, their tops on one line; blue's pair waits behind red's.
         float top = -70 * k;
-        banner.Add(Piece(KangarooArt.Chasm, new Vector2(20, top - 120 * k), new Vector2(150, 260) * k));
-        banner.Add(Cliff(new Vector2(-190 * k, top), new Vector2(330, 260) * k, k));
-        banner.Add(Cliff(new Vector2(250 * k, top), new Vector2(300, 260) * k, k));
+        banner.Add(Piece(KangarooArt.Chasm, new Vector2(35 * k, top - 120 * k), new Vector2(140, 260) * k));
+        banner.Add(Cliff(new Vector2(-200 * k, top), new Vector2(340, 260) * k, k));
+        banner.Add(Cliff(new Vector2(260 * k, top), new Vector2(310, 260) * k, k));
 
-        banner.Add(Piece(KangarooArt.Idle.For(Side.Blue), new Vector2(-250 * k, top + 62 * k), new Vector2(110, 116) * k));
-        banner.Add(Piece(KangarooArt.Crouch.For(Side.Blue), new Vector2(-160 * k, top + 54 * k), new Vector2(110, 116) * k));
-        banner.Add(Piece(KangarooArt.Idle, new Vector2(-40 * k, top + 80 * k), new Vector2(150, 158) * k));
-        banner.Add(Piece(KangarooArt.Vault, new Vector2(60 * k, top + 200 * k), new Vector2(180, 190) * k, -8));
+        var look = new Vector2(1, 1.05f);
+        banner.Add(Piece(KangarooArt.Idle.For(Side.Blue), new Vector2(-200 * k, top + 50 * k), look * 95 * k));
+        banner.Add(Piece(KangarooArt.Crouch.For(Side.Blue), new Vector2(-140 * k, top + 50 * k), look * 95 * k));
+        banner.Add(Piece(KangarooArt.Idle, new Vector2(-70 * k, top + 72 * k), look * 140 * k));
+        banner.Add(Piece(KangarooArt.Vault, new Vector2(40 * k, top + 150 * k), look * 150 * k, -8));
         return banner;
     }
 
@@ -47,7 +48,7 @@ static class KanGarooBanners
             new Sprite(KangarooArt.Cliff)
             {
                 Mode = SpriteMode.NineSlice,
-                Border = new Insets(40, 70, 40, 10),
+                Border = new Insets(40, 100, 40, 10),
                 BorderScale = 0.8f * k,
             }
         );

@@ -3,7 +3,7 @@ using Halfsies.Engine;
 using Halfsies.Framework;
 using Halfsies.Shell;
 
-namespace Halfsies.Games.Race;
+namespace Halfsies.Games.Race.KanGaroo;
 
 /// <summary>
 /// The kangaroo leapfrog race's template: ochre cliffs and chasms under a warm sky, red's course along the bottom running
@@ -28,7 +28,7 @@ public static class KanGarooGame
     public static readonly Vector2 KangarooBox = new(0.4f, 0.6f);
 
     /// <summary>The kangaroo's picture box, standing on its feet, in world units.</summary>
-    static readonly Vector2 KangarooLook = new(0.86f, 0.9f);
+    static readonly Vector2 KangarooLook = new(1.0f, 1.05f);
 
     /// <summary>How far the pictures stand ahead of the box's middle, in world units: the tail reaches back.</summary>
     const float LookAhead = 0.04f;
@@ -40,6 +40,15 @@ public static class KanGarooGame
     /// <summary>A gap's trigger starts this far below the cliff tops and reaches this deep, in course units.</summary>
     const float GapTriggerTop = 0.6f,
         GapTriggerDepth = 4;
+
+    /// <summary>How far the cliff drawing's grass and rim stand above the solid top, in course units.</summary>
+    const float CliffLipAbove = 0.24f;
+
+    /// <summary>The cliff drawing's nine-slice edges, in picture units: the rounded sides and the crust with its tufts.</summary>
+    static readonly Insets CliffBorder = new(40, 100, 40, 10);
+
+    /// <summary>Each side's sky runs this far from the middle of the screen, in canvas units: past where the chasms' depths begin.</summary>
+    const float SkyHeight = 700;
 
     /// <summary>Picture units per course unit in the cliff and chasm drawings.</summary>
     const float ArtPerUnit = 100;
@@ -66,11 +75,11 @@ public static class KanGarooGame
         var red = Course(Side.Red, field, redButton);
         var blue = Course(Side.Blue, field, blueButton);
 
-        var clock = Kit.Clock(60);
+        var clock = Kit.Clock(KangarooBroGameMg.DefaultMaxTime);
         clock.PlainSeconds = true;
         root.Add(clock.Node);
-        var redPill = Kit.ScorePill(Side.Red, PillAt, KangarooArt.Cliff, text: "0");
-        var bluePill = Kit.ScorePill(Side.Blue, -PillAt, KangarooArt.Cliff, facing: true, text: "0");
+        var redPill = Kit.ScorePill(Side.Red, PillAt, KangarooArt.Idle, text: "0");
+        var bluePill = Kit.ScorePill(Side.Blue, -PillAt, KangarooArt.Idle.For(Side.Blue), facing: true, text: "0");
         root.Add(redPill.Node);
         root.Add(bluePill.Node);
 
@@ -79,7 +88,7 @@ public static class KanGarooGame
         keys.Tap(Side.Blue, blueButton.Node);
         root.Add(keys);
 
-        root.Add(new Node("gameSound")).Add(new KanGarooSound { jumpSound = KanGarooSound.Jump, downSound = KanGarooSound.Down });
+        root.Add(new Node("gameSound")).Add(new GameSound { jumpSound = GameSound.Jump, downSound = GameSound.Down });
         root.Add(
             new KangarooBroGameMg
             {
@@ -95,15 +104,18 @@ public static class KanGarooGame
         return root;
     }
 
-    /// <summary>A side's warm sky and far mesas, its horizon toward its player's edge.</summary>
+    /// <summary>
+    /// A side's warm sky and far mesas, from the middle of the screen to just below its cliff tops: the cliffs and chasms
+    /// cover the rest, so nothing is drawn twice there.
+    /// </summary>
     static Node Sky(Side side)
     {
         bool isRed = side == Side.Red;
         var sky = new Node(isRed ? "redSky" : "blueSky")
         {
-            Position = new(0, (isRed ? -1 : 1) * Scene.CanvasHeight / 4),
+            Pivot = new(0.5f, 1),
             Rotation = isRed ? 0 : 180,
-            Size = new(Scene.CanvasWidth, Scene.CanvasHeight / 2),
+            Size = new(Scene.CanvasWidth, SkyHeight),
         };
         sky.Add(KangarooArt.Sky);
         return sky;
@@ -165,12 +177,17 @@ public static class KanGarooGame
     static Node Cliff()
     {
         var piece = new Node("Ground");
-        var look = new Node("cliff") { Pivot = new(0.5f, 1), Size = new(1, CliffDepth) };
+        var look = new Node("cliff")
+        {
+            Pivot = new(0.5f, 1),
+            Position = new(0, CliffLipAbove),
+            Size = new(1, CliffDepth + CliffLipAbove),
+        };
         var sprite = look.Add(
             new Sprite(KangarooArt.Cliff)
             {
                 Mode = SpriteMode.NineSlice,
-                Border = new Insets(40, 70, 40, 10),
+                Border = CliffBorder,
                 BorderScale = 1 / ArtPerUnit,
             }
         );

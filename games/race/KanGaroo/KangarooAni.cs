@@ -1,7 +1,7 @@
 using System.Numerics;
 using Halfsies.Engine;
 
-namespace Halfsies.Games.Race;
+namespace Halfsies.Games.Race.KanGaroo;
 
 /// <summary>
 /// Plays a kangaroo's animator states as its leap goes: idle, crouch, vault, land and tumble, each named by its prefix and

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Halfsies.Engine;
 
-namespace Halfsies.Games.Race;
+namespace Halfsies.Games.Race.KanGaroo;
 
 /// <summary>
 /// A kangaroo's five animator states for one tag. Each shows one pose under "pose" and moves the pose node, whose origin is at

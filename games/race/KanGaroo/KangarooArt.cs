@@ -1,6 +1,6 @@
 using Halfsies.Engine;
 
-namespace Halfsies.Games.Race;
+namespace Halfsies.Games.Race.KanGaroo;
 
 /// <summary>The kangaroo race's pictures; the kangaroo's jersey is drawn red and recoloured for blue.</summary>
 static class KangarooArt

@@ -1,10 +1,9 @@
 using System.Collections;
-using System.Globalization;
 using Halfsies.Engine;
 using Halfsies.Framework;
 using Halfsies.Shell;
 
-namespace Halfsies.Games.Race;
+namespace Halfsies.Games.Race.KanGaroo;
 
 /// <summary>
 /// The kangaroo leapfrog race: each side's pair vaults along its own course of cliffs and chasms, scoring a point for every
@@ -26,8 +25,11 @@ public sealed class KangarooBroGameMg : GamePrefabBaseMg
     public required KangarooController notRedController { get; init; }
     public required MatchClock timeText { get; init; }
 
+    /// <summary>Seconds of a period of play unless the template says otherwise.</summary>
+    public const int DefaultMaxTime = 60;
+
     /// <summary>Seconds of a period of play.</summary>
-    public int MaxTime { get; init; } = 60;
+    public int MaxTime { get; init; } = DefaultMaxTime;
 
     /// <summary>Seconds left.</summary>
     public int scoundTime;
@@ -75,9 +77,6 @@ public sealed class KangarooBroGameMg : GamePrefabBaseMg
 
     /// <summary>Shows the seconds left as a plain number.</summary>
     public void SetTimeText() => timeText.Left = scoundTime;
-
-    /// <summary>The clock label's text, as the clock shows it.</summary>
-    public string TimeText => scoundTime.ToString(CultureInfo.InvariantCulture);
 
     /// <summary>Counts a period down; level scores at its end earn another whole period.</summary>
     IEnumerator Clock()

@@ -1,6 +1,6 @@
 using Halfsies.Engine;
 
-namespace Halfsies.Games.Race;
+namespace Halfsies.Games.Race.KanGaroo;
 
 /// <summary>
 /// One side of the kangaroo race: its pair, its leap button, its course and scroller. It turns landings on new ground pieces

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Halfsies.Engine;
 
-namespace Halfsies.Games.Race;
+namespace Halfsies.Games.Race.KanGaroo;
 
 /// <summary>
 /// One kangaroo of a pair. The rear one vaults over its partner on a half circle that lands a leap's reach beyond it; a tap in
@@ -160,7 +160,7 @@ public sealed class KangarooJump : Component, ICollisionEnterHandler, ITriggerEn
         {
             onJump = MidAir;
             onDownAction?.Invoke();
-            KanGarooSound.PlayJumpSound();
+            GameSound.PlayJumpSound();
         }
         if (t >= LandingFrom && onJump == MidAir)
         {
@@ -240,7 +240,7 @@ public sealed class KangarooJump : Component, ICollisionEnterHandler, ITriggerEn
         if (name.Length < 6 || !name.StartsWith("Ground", StringComparison.Ordinal))
             return;
         if (DownTime > 0)
-            KanGarooSound.PlayDownSound();
+            GameSound.PlayDownSound();
         DownTime++;
         if (other.Get<GroundItem>() is { } piece)
             onGround?.Invoke(piece.Id);

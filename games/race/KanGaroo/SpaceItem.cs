@@ -1,6 +1,6 @@
 using Halfsies.Engine;
 
-namespace Halfsies.Games.Race;
+namespace Halfsies.Games.Race.KanGaroo;
 
 /// <summary>
 /// A gap of a kangaroo course: a trigger a little below the cliff tops, so that a kangaroo dropping into the chasm meets it

@@ -1,13 +1,13 @@
 using Halfsies.Engine;
 using Halfsies.Framework;
 
-namespace Halfsies.Games.Race;
+namespace Halfsies.Games.Race.KanGaroo;
 
 /// <summary>
 /// The kangaroo race's sound player, on its own object: it publishes itself while it lives, and the kangaroos play their
 /// leap and landing through it.
 /// </summary>
-public sealed class KanGarooSound : Component
+public sealed class GameSound : Component
 {
     /// <summary>A vault: a springy boing that bends upward.</summary>
     public static readonly Clip Jump = Synth.Effect(
@@ -38,7 +38,7 @@ public sealed class KanGarooSound : Component
         volume: 0.85
     );
 
-    public static KanGarooSound? instance { get; private set; }
+    public static GameSound? instance { get; private set; }
 
     public required Clip jumpSound { get; init; }
     public required Clip downSound { get; init; }
