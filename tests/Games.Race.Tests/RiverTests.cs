@@ -87,6 +87,33 @@ public class RiverTests
     }
 
     [Fact]
+    public void EachHedgehogFacesItsWayForwardWalkingAndStanding()
+    {
+        var race = new Race().Started();
+        race.ClearTraffic();
+        race.Red.OnAdvanceDown();
+        race.Blue.OnAdvanceDown();
+        for (int i = 0; i < 20; i++)
+        {
+            race.Host.Frames(1);
+            Assert.InRange(Turn(race.Red.look), -10, 10);
+            Assert.InRange(Turn(race.Blue.look), 170, 190);
+        }
+        race.Red.OnAdvanceUp();
+        race.Blue.OnAdvanceUp();
+        race.Host.Frames(2);
+        Assert.Equal(0, Turn(race.Red.look), 3);
+        Assert.Equal(180, Turn(race.Blue.look), 3);
+
+        // The look's turn on screen in degrees, from -90 to 270.
+        static float Turn(Node look)
+        {
+            float a = ((look.WorldRotation % 360) + 360) % 360;
+            return a > 270 ? a - 360 : a;
+        }
+    }
+
+    [Fact]
     public void TheWaterKillsWithoutALogUnderTheCentreAndALogDoesNotCarryTheCrosser()
     {
         var race = new Race().Started();

@@ -61,6 +61,9 @@ public sealed class RiverRole : Component
 
     float waddle;
 
+    /// <summary>The look's own turn, which the waddle swings about: blue's hedgehog is drawn facing down its way.</summary>
+    float lookTurn;
+
     public void Initialize(bool isAI, int ailevel)
     {
         if (isAI)
@@ -73,6 +76,7 @@ public sealed class RiverRole : Component
         }
         dead.ResetState();
         advance = back = false;
+        lookTurn = look.Rotation;
         ResetPos();
         advanceToucher.OnDown += OnAdvanceDown;
         advanceToucher.OnUp += OnAdvanceUp;
@@ -153,12 +157,12 @@ public sealed class RiverRole : Component
             role.Rotation = a == forward ? 0 : 180;
             PlayWalkSound();
             waddle += Time.DeltaTime * WaddleRate;
-            look.Rotation = MathF.Sin(waddle) * WaddleDegrees;
+            look.Rotation = lookTurn + MathF.Sin(waddle) * WaddleDegrees;
         }
         else
         {
             StopWalkSound();
-            look.Rotation = 0;
+            look.Rotation = lookTurn;
         }
         float y = Math.Clamp(role.Y + a * RoleVelocity * Time.DeltaTime, rangeY.X, rangeY.Y);
         role.Position = new Vector2(role.X, y);
