@@ -174,7 +174,11 @@ public class SkyscraperTests
         var house = red.Node.Children.Last().Require<SkyscraperHouseMg>();
         Assert.True(site.Host.Until(() => house.isCrashed, 3));
         Assert.False(house.horseImg.Active);
-        Assert.True(site.Host.Until(() => house.Node.IsDestroyed, 2));
+        Assert.True(house.smokeParticleSystem.Count > 0, "no dust");
+        // The dust lingers two seconds before the wreck goes.
+        site.Host.Seconds(SkyscraperHouseMg.CrashSeconds - 0.2);
+        Assert.False(house.Node.IsDestroyed);
+        Assert.True(site.Host.Until(() => house.Node.IsDestroyed, 0.5));
         Assert.Equal(0, site.Game.GardeVal);
         Assert.Empty(red.successBoxGo.Children);
     }
