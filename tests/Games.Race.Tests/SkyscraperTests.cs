@@ -183,6 +183,22 @@ public class SkyscraperTests
         Assert.Empty(red.successBoxGo.Children);
     }
 
+    [Theory]
+    [InlineData(-1400, true)]
+    [InlineData(-1600, false)]
+    public void ACrashFarBelowTheSiteRaisesNoDust(float y, bool dust)
+    {
+        var site = new Site();
+        var red = site.Factory(true);
+        Assert.True(site.Host.Until(() => red.mHouseMg != null, 3));
+        var house = red.mHouseMg!;
+        red.OnRelease();
+        house.Node.Position = new(0, y);
+        house.OnRemove();
+        Assert.Equal(dust, house.smokeParticleSystem.Count > 0);
+        Assert.False(house.horseImg.Active);
+    }
+
     [Fact]
     public void AHouseStillOnTheHookNeverCountsHoweverItRubsTheTower()
     {
