@@ -1,4 +1,5 @@
 using Halfsies.Games.Race.KanGaroo;
+using Halfsies.Games.Race.River;
 using Halfsies.Shell;
 
 namespace Halfsies.Games.Race;
