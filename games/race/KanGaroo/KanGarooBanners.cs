@@ -29,8 +29,8 @@ static class KanGarooBanners
         banner.Add(Cliff(new Vector2(260 * k, top), new Vector2(310, 260) * k, k));
 
         var look = new Vector2(1, 1.05f);
-        banner.Add(Piece(KangarooArt.Idle.For(Side.Blue), new Vector2(-200 * k, top + 50 * k), look * 95 * k));
-        banner.Add(Piece(KangarooArt.Crouch.For(Side.Blue), new Vector2(-140 * k, top + 50 * k), look * 95 * k));
+        banner.Add(Piece(KangarooArt.Idle.For(Side.Blue), new Vector2(-175 * k, top + 50 * k), look * 95 * k));
+        banner.Add(Piece(KangarooArt.Crouch.For(Side.Blue), new Vector2(-125 * k, top + 50 * k), look * 95 * k));
         banner.Add(Piece(KangarooArt.Idle, new Vector2(-70 * k, top + 72 * k), look * 140 * k));
         banner.Add(Piece(KangarooArt.Vault, new Vector2(40 * k, top + 150 * k), look * 150 * k, -8));
         return banner;
