@@ -9,7 +9,7 @@ public class BilliardsTests
 {
     static readonly NodeTemplate Template = new(BilliardsGame.Name, BilliardsGame.Build);
 
-    sealed class Table
+    internal sealed class Table
     {
         public readonly GameHarness Host;
 
@@ -279,5 +279,127 @@ public class BilliardsTests
                 Assert.True(Vector2.Distance(a.ballRt.Position, b.ballRt.Position) > 2 * BilliardsGame.BallRadius - 6);
         }
         Shot(t, $"after-breaks-{frameRate}");
+    }
+
+    /// <summary>
+    /// The aim a plain player takes: the own ball (the black once seven are down) and pocket with the straightest clear cut,
+    /// striking the ghost point one ball's width behind it; with no clear cut, straight at the nearest own ball.
+    /// </summary>
+    internal static Vector2 PlainAim(Table t)
+    {
+        var g = t.Game;
+        var cue = t.Cue.ballRt.Position;
+        var live = g.mBallMgList.Where(b => !b.IsDestroyed && !b.IsJoin && b != t.Cue).ToList();
+        var want = g.GardeVal >= BilliardsGameMg.BallsPerSide ? ECueBallType.Black8 : ECueBallType.RedBall;
+        float diameter = 2 * BilliardsGame.BallRadius;
+        bool Clear(Vector2 from, Vector2 to, BilliardsBallMg skip) =>
+            live.All(b =>
+            {
+                if (b == skip)
+                    return true;
+                var p = b.ballRt.Position;
+                var d = to - from;
+                float k = Math.Clamp(Vector2.Dot(p - from, d) / d.LengthSquared(), 0, 1);
+                return Vector2.Distance(p, from + k * d) > diameter + 4;
+            });
+        (float score, Vector2 aim)? best = null;
+        foreach (var ball in live.Where(b => b.ballType == want))
+        foreach (var pocket in BilliardsGame.Pockets)
+        {
+            var p = ball.ballRt.Position;
+            var toPocket = Vector2.Normalize(pocket - p);
+            var ghost = p - toPocket * diameter;
+            var toGhost = Vector2.Normalize(ghost - cue);
+            float cut = Vector2.Dot(toGhost, toPocket);
+            if (cut < 0.5f || !Clear(cue, ghost, ball) || !Clear(p, pocket, ball))
+                continue;
+            float score = cut - Vector2.Distance(p, pocket) / 4000;
+            if (best is not { } b || score > b.score)
+                best = (score, toGhost);
+        }
+        if (best is { } found)
+            return found.aim;
+        var near = live.Where(b => b.ballType == want).MinBy(b => Vector2.Distance(b.ballRt.Position, cue));
+        return near is null ? new(0, 1) : Vector2.Normalize(near.ballRt.Position - cue);
+    }
+
+    [Fact]
+    public void RedBeatsTheEasyComputerByKeysAlone()
+    {
+        var t = new Table(Opponent.Easy, seed: 1);
+        Assert.True(PlayByKeys(t));
+        Assert.True(t.Host.Host.Outcome == MatchOutcome.Red, $"red {t.Game.GardeVal}, blue {t.Game.GardeEnemyVal}");
+    }
+
+    /// <summary>How far a point may go along a unit direction and stay a little inside a rectangle.</summary>
+    static float RoomAlong(Vector2 from, Vector2 direction, Rect range)
+    {
+        const float margin = 8;
+        float room = float.MaxValue;
+        if (direction.X > 0)
+            room = MathF.Min(room, (range.Max.X - margin - from.X) / direction.X);
+        if (direction.X < 0)
+            room = MathF.Min(room, (range.Min.X + margin - from.X) / direction.X);
+        if (direction.Y > 0)
+            room = MathF.Min(room, (range.Max.Y - margin - from.Y) / direction.Y);
+        if (direction.Y < 0)
+            room = MathF.Min(room, (range.Min.Y + margin - from.Y) / direction.Y);
+        return MathF.Max(0, room);
+    }
+
+    /// <summary>Plays red by its keys alone, each shot a plain aim at a steady pull, until the match ends.</summary>
+    internal static bool PlayByKeys(Table t, double limitSeconds = 1800, Action? everyFrame = null)
+    {
+        var h = t.Host;
+        var cursor = t.Game.Keys!.Bindings.OfType<CursorBinding>().First(b => b.Side == Side.Red);
+        Key[] moves = [Key.W, Key.A, Key.S, Key.D];
+        const float Pull = 420;
+        Vector2? goal = null;
+        bool coasting = false;
+        bool over = h.Until(
+            () =>
+            {
+                everyFrame?.Invoke();
+                if (h.Host.Ended)
+                    return true;
+                foreach (var k in moves)
+                    h.KeyUp(k);
+                var g = t.Game;
+                if (!g.IsRedGame || !t.Cue.IsShoot)
+                {
+                    h.KeyUp(Key.Space);
+                    goal = null;
+                    return false;
+                }
+                if (goal is null)
+                {
+                    var from = t.Cue.CueScreen();
+                    var back = -PlainAim(t);
+                    goal = from + back * MathF.Min(Pull, RoomAlong(from, back, cursor.Range));
+                    h.KeyDown(Key.Space);
+                    return false;
+                }
+                var to = goal.Value - cursor.Position;
+                if (MathF.Abs(to.X) < 2.5f && MathF.Abs(to.Y) < 2.5f)
+                {
+                    h.KeyUp(Key.Space);
+                    return false;
+                }
+                // Far off, the keys run and pick up speed; near, a pause drops back to the slow, fine speed.
+                if (to.Length() < 60 && !coasting)
+                {
+                    coasting = true;
+                    return false;
+                }
+                coasting = to.Length() < 60;
+                if (MathF.Abs(to.X) >= 2.5f)
+                    h.KeyDown(to.X < 0 ? Key.A : Key.D);
+                if (MathF.Abs(to.Y) >= 2.5f)
+                    h.KeyDown(to.Y < 0 ? Key.S : Key.W);
+                return false;
+            },
+            limitSeconds
+        );
+        return over;
     }
 }
