@@ -98,6 +98,9 @@ public sealed class BilliardsGameMg : GamePrefabBaseMg
         current = this;
         IsBallRun = false;
         BilliardsLayers.Apply(Scene!.Physics);
+        // Red breaks, so only red's keys show before the first shot.
+        if (Keys != null)
+            Keys.ActiveSide = Side.Red;
         InitPoint();
     }
 
