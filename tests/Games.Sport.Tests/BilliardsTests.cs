@@ -402,4 +402,20 @@ public class BilliardsTests
         );
         return over;
     }
+
+    [Fact]
+    public void LeavingMidShotLeavesNothingBehindAndGivesTheLayersBack()
+    {
+        var t = new Table();
+        var physics = t.Host.Scene.Physics;
+        Assert.False(physics.Collides(BilliardsLayers.Aim, BilliardsLayers.Pocket));
+        t.Shoot(new(0, 1), 900);
+        t.Host.Frames(10);
+        t.Host.Host.ExitGame();
+        t.Host.Seconds(1);
+        Assert.Empty(t.Host.Host.Leftovers());
+        Assert.True(physics.Collides(BilliardsLayers.Aim, BilliardsLayers.Pocket));
+        Assert.True(physics.Collides(BilliardsLayers.Aim, BilliardsLayers.Aim));
+        Assert.Null(BilliardsGameMg.Instance);
+    }
 }
