@@ -22,7 +22,7 @@ public static class ArcheryLevels
             Layout(Ring(10, 360, 0), Ring(4, 150, 45)),
             Layout([Vector2.Zero], Ring(6, 180, 0), Ring(6, 360, 30)),
             Layout([Vector2.Zero], Ring(4, 180, 45), Ring(4, 360, 45)),
-            Layout(Arc(8, 300, 200, 340), Ring(3, 120, 90)),
+            Layout(Arc(6, 340, 200, 340), Arc(4, 340, 45, 135), Ring(3, 120, 90)),
         ];
 
     public static IReadOnlyList<LevelVessel> Rotations() =>

@@ -60,6 +60,15 @@ public sealed class ShootTarget : Component
     /// <summary>Clears the board and lays a new map: a random layout, turned by a random way of turning.</summary>
     public void LoadMap()
     {
+        var random = Scene!.Random;
+        int a = random.Range(0, levelsData.Count);
+        int b = random.Range(0, rotateData.Count);
+        Lay(levelsData[a], rotateData[b]);
+    }
+
+    /// <summary>Clears the board and lays a layout, turned by a way of turning.</summary>
+    internal void Lay(LevelVessel layout, LevelVessel rotation)
+    {
         foreach (var t in LiveTargets)
         {
             t.Node.Active = false;
@@ -71,11 +80,8 @@ public sealed class ShootTarget : Component
         currShootCount = 0;
         Node.Rotation = 0;
 
-        var random = Scene!.Random;
-        int a = random.Range(0, levelsData.Count);
-        int b = random.Range(0, rotateData.Count);
-        currVessel = levelsData[a];
-        currVessel.GetRotateData(rotateData[b]);
+        currVessel = layout;
+        currVessel.GetRotateData(rotation);
 
         int n = currVessel.ItemsAnchorPos.Length;
         livesData = new bool[n];
