@@ -51,9 +51,10 @@ public static class ArcheryGame
     static readonly float[] FletchX = [-40, 0, 40];
     const float FletchY = 130;
 
-    /// <summary>A key cursor's first place ahead of the bow, in screen units, and the strip kept clear of the exit button.</summary>
+    /// <summary>A key cursor's first place ahead of the bow, in screen units, and the strips kept clear at each edge, the left one for the exit button.</summary>
     const float CursorAhead = 260,
-        CursorLeftEdge = 150;
+        CursorLeftEdge = 150,
+        CursorMidGap = 20;
 
     const int MeadowOrder = -100,
         BoardOrder = 0,
@@ -100,11 +101,13 @@ public static class ArcheryGame
         {
             float bowScreenY = Scene.CanvasHeight / 2 + (side == Side.Red ? -BowY : BowY);
             float ahead = side == Side.Red ? CursorAhead : -CursorAhead;
+            // As wide on the right as on the left, so that neither side's aim leans with the board's turn, and clear of the
+            // middle line, where a press would reach the other side's half.
             var half = new Rect(
                 CursorLeftEdge,
-                side == Side.Red ? 0 : Scene.CanvasHeight / 2,
-                Scene.CanvasWidth - CursorLeftEdge,
-                Scene.CanvasHeight / 2
+                side == Side.Red ? 0 : Scene.CanvasHeight / 2 + CursorMidGap,
+                Scene.CanvasWidth - 2 * CursorLeftEdge,
+                Scene.CanvasHeight / 2 - CursorMidGap
             );
             keys.Cursor(side, start: new(Scene.CanvasWidth / 2, bowScreenY + ahead), range: half);
         }
