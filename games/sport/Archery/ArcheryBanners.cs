@@ -8,9 +8,9 @@ namespace Halfsies.Games.Sport.Archery;
 /// <summary>The archery banners: red's drawn bow has just let an arrow go at the straw board, where a clay disc pops.</summary>
 public static class ArcheryBanners
 {
-    public static Node Tile() => Build(Banner.TileSize, zoom: 0.42f, look: new(0, -330));
+    public static Node Tile() => Build(Banner.TileSize, zoom: 0.36f, look: new(0, -400));
 
-    public static Node Big() => Build(Banner.BigSize, zoom: 0.62f, look: new(0, -300));
+    public static Node Big() => Build(Banner.BigSize, zoom: 0.55f, look: new(0, -400));
 
     /// <param name="look">The field point at the banner's centre, in canvas units.</param>
     static Node Build(Vector2 size, float zoom, Vector2 look)
@@ -22,8 +22,9 @@ public static class ArcheryBanners
         for (int i = -1; i <= 1; i++)
             view.Add(new Node("meadow") { Position = new(i * Scene.CanvasWidth, 0), Size = new(Scene.CanvasWidth, Scene.CanvasHeight) })
                 .Add(new Sprite(ArcheryArt.Meadow));
+        view.Add(SoftShadow.Disc(ArcheryGame.BoardShadowOffset, ArcheryGame.BoardSize));
         var board = view.Add(new Node("board") { Rotation = 20 });
-        board.Add(new Node("straw") { Size = new(980, 980) }).Add(new Sprite(ArcheryArt.Board));
+        board.Add(new Node("straw") { Size = new(ArcheryGame.BoardSize, ArcheryGame.BoardSize) }).Add(new Sprite(ArcheryArt.Board));
         var discs = new Vector2[]
         {
             new(-300, -40),
@@ -77,7 +78,7 @@ public static class ArcheryBanners
                 Fill = PlayerPalette.Base(Side.Red).WithAlpha(0.4f),
             }
         );
-        var quiver = view.Add(new Node("quiver") { Position = new(-400, -790) });
+        var quiver = view.Add(new Node("quiver") { Position = new(-330, -720), Rotation = 8 });
         foreach (float x in new[] { -40f, 0f })
             quiver.Add(new Node("fletch") { Position = new(x, 130), Size = new(44, 80) }).Add(new Sprite(ArcheryArt.Fletch));
         quiver.Add(new Node("quiverImage") { Size = new(200, 250) }).Add(new Sprite(ArcheryArt.Quiver));

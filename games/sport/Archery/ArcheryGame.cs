@@ -35,7 +35,10 @@ public static class ArcheryGame
     const float TipX = 172;
 
     /// <summary>The board's picture, and how far from its pivot the targets may stand.</summary>
-    const float BoardSize = 980;
+    public const float BoardSize = 980;
+
+    /// <summary>Where the board's shadow falls on the grass, from its pivot.</summary>
+    public static readonly Vector2 BoardShadowOffset = new(12, -18);
     public const float LayoutReach = 380;
 
     static readonly Vector2 BowImage = new(380, 150),
@@ -78,6 +81,8 @@ public static class ArcheryGame
         root.Add(new Node("meadow") { Size = new(Scene.CanvasWidth, Scene.CanvasHeight), SortOrder = MeadowOrder })
             .Add(new Sprite(ArcheryArt.Meadow));
 
+        var shadow = root.Add(SoftShadow.Disc(BoardShadowOffset, BoardSize));
+        shadow.SortOrder = BoardOrder - 1;
         var boardNode = new Node("shootTarget") { SortOrder = BoardOrder };
         boardNode.Add(new Node("straw") { Size = new(BoardSize, BoardSize) }).Add(new Sprite(ArcheryArt.Board));
         var board = boardNode.Add(

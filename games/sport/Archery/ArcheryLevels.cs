@@ -13,13 +13,14 @@ public static class ArcheryLevels
     public const float SpinSeconds = 6,
         SwaySeconds = 2;
 
+    /// <remarks>No disc of a still board stands on the left of the pivot's line, where the exit button is.</remarks>
     public static IReadOnlyList<LevelVessel> Layouts() =>
         [
             Layout(Ring(8, 300, 22.5f)),
-            Layout(Ring(6, 340, 0), Ring(3, 130, 90)),
-            Layout([Vector2.Zero], Ring(4, 170, 0), Ring(4, 340, 0)),
-            Layout(Grid(3, 200), Ring(4, 380, 0)),
-            Layout(Ring(10, 360, 0), Ring(4, 150, 45)),
+            Layout(Ring(6, 340, 30), Ring(3, 130, 90)),
+            Layout([Vector2.Zero], Ring(4, 170, 0), Ring(4, 340, 45)),
+            Layout(Grid(3, 200), [new(0, 380), new(0, -380)]),
+            Layout(Ring(10, 360, 18), Ring(4, 150, 45)),
             Layout([Vector2.Zero], Ring(6, 180, 0), Ring(6, 360, 30)),
             Layout([Vector2.Zero], Ring(4, 180, 45), Ring(4, 360, 45)),
             Layout(Arc(6, 340, 200, 340), Arc(4, 340, 45, 135), Ring(3, 120, 90)),
