@@ -74,6 +74,13 @@ public static class ArcheryGame
 
     const float StringWidth = 7;
 
+    /// <summary>A pop's ring and shards, in canvas units, and how each shard is turned from the last, in degrees.</summary>
+    const float RingSize = 240,
+        ShardSize = 44,
+        ShardTurn = 67;
+
+    const int ShardCount = 6;
+
     public static Node Build()
     {
         var root = new Node(Name);
@@ -251,12 +258,12 @@ public static class ArcheryGame
     static Node Pop()
     {
         var node = new Node("pop");
-        var ring = node.Add(new Node("ring") { Size = new(240, 240) });
+        var ring = node.Add(new Node("ring") { Size = new(RingSize, RingSize) });
         ring.Add(new Sprite(ArcheryArt.Ring));
         var shards = new List<Node>();
-        for (int i = 0; i < 6; i++)
+        for (int i = 0; i < ShardCount; i++)
         {
-            var shard = node.Add(new Node("shard") { Size = new(44, 44), Rotation = i * 67 });
+            var shard = node.Add(new Node("shard") { Size = new(ShardSize, ShardSize), Rotation = i * ShardTurn });
             shard.Add(new Sprite(ArcheryArt.Shard));
             shards.Add(shard);
         }

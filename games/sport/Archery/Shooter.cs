@@ -20,6 +20,13 @@ public sealed class Shooter : Component, IPointerDownHandler, IPointerUpHandler
     /// <summary>How close to the computer's line a target must lie to count, in canvas units, before its strength's factor.</summary>
     public const float ScanReach = 106;
 
+    /// <summary>The computer's fan of lines, down-left to down-right, and its steps between lines and board angles, in degrees.</summary>
+    static readonly Vector2 ScanStart = new(-1, -1),
+        ScanEnd = new(1, -1);
+
+    const float ScanStep = 5,
+        ScanBoardStep = 15;
+
     public required bool isRed { get; init; }
     public required Bow bow { get; init; }
     public required ArrowPack arrowPack { get; init; }
@@ -56,7 +63,7 @@ public sealed class Shooter : Component, IPointerDownHandler, IPointerUpHandler
             return;
         shootTarget = targetData;
         shootAI = new ShootAI(this, targetData, aiLevel, Scene!.Random);
-        shootAI.SetScanParam(new(-1, -1), new(1, -1), 5, 15);
+        shootAI.SetScanParam(ScanStart, ScanEnd, ScanStep, ScanBoardStep);
     }
 
     /// <summary>Before each map: the last map's arrows go, the quiver fills and the bow rests.</summary>
