@@ -1,4 +1,5 @@
 using Halfsies.Games.Sport.Billiards;
+using Halfsies.Games.Sport.Archery;
 using Halfsies.Games.Sport.BouncyBall;
 using Halfsies.Games.Sport.Hammer;
 using Halfsies.Games.Sport.Hockey;
@@ -25,6 +26,7 @@ public static class SportGames
         new(SuperMinersGame.Name, SuperMinersGame.Build),
         new(PinballGame.Name, PinballGame.Build),
         new(BilliardsGame.Name, BilliardsGame.Build),
+        new(ArcheryGame.Name, ArcheryGame.Build),
     ];
 
     public static IReadOnlyList<NodeTemplate> Banners { get; } =
@@ -47,5 +49,7 @@ public static class SportGames
         new(PinballGame.Name + "Big", PinballBanners.Big),
         new(BilliardsGame.Name, BilliardsBanners.Tile),
         new(BilliardsGame.Name + "Big", BilliardsBanners.Big),
+        new(ArcheryGame.Name, ArcheryBanners.Tile),
+        new(ArcheryGame.Name + "Big", ArcheryBanners.Big),
     ];
 }
