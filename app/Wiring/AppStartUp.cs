@@ -37,7 +37,11 @@ sealed class AppStartUp(OnlineServices online, IReadOnlyList<Assembly> artAssemb
 
     public void GetCountryCode() => PlatformCountry.GetCountryCode(true);
 
-    public void InitLanguage() => LanguageMg.Instance.Init();
+    public void InitLanguage()
+    {
+        LanguageMg.Instance.Init();
+        Fonts.Locale = LanguageMg.Instance.languageType.Tag();
+    }
 
     public string LanguageName => LanguageMg.Instance.languageType.ToString();
 

@@ -14,8 +14,8 @@ public static class CardTemplates
     {
         var frame = DialogFrame.Build(ActivityUrls.GameInfo, new(980, 1480), "GAME", Tone.Sun, panelY: -20);
         var panel = frame.Panel;
-        var skinSize = new Vector2(880, 528);
-        var skin = panel.Add(new Node("skin") { Size = skinSize, Position = new(0, 330) });
+        var skinSize = new Vector2(800, 480);
+        var skin = panel.Add(new Node("skin") { Size = skinSize, Position = new(0, 345) });
         panel
             .Add(new Node("skinFrame") { Size = skinSize, Position = skin.Position })
             .Add(
@@ -28,11 +28,12 @@ public static class CardTemplates
                     OutlineWidth = Look.OutlineWidth,
                 }
             );
-        var memo = Look.TextNode(panel, "memo", "", new(860, 330), new(0, -120), 44, onColour: false);
+        // Ten lines at the smallest text size, for the longest descriptions in the wordier languages.
+        var memo = Look.TextNode(panel, "memo", "", new(860, 510), new(0, -170), 44, onColour: false);
         memo.Wrap = true;
         memo.LineSpacing = 1.1f;
-        var (robot, robotWith, robotLabel) = Choice("btnAi", Tone.Blue, "robot", "COMPUTER", new(-218, -480));
-        var (partner, partnerWith, partnerLabel) = Choice("btnRole", Tone.Grass, "partner", "FRIEND", new(218, -480));
+        var (robot, robotWith, robotLabel) = Choice("btnAi", Tone.Blue, "robot", "COMPUTER", new(-218, -555));
+        var (partner, partnerWith, partnerLabel) = Choice("btnRole", Tone.Grass, "partner", "FRIEND", new(218, -555));
         panel.Add(robot);
         panel.Add(partner);
         frame.Wire(

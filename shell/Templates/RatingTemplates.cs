@@ -130,7 +130,7 @@ public static class RatingTemplates
                 Fill = Tone.Sun.Light,
             }
         );
-        Look.TextNode(tip, "text", "No names, no accounts: just your words.", new(560, 60), new(-40, 0), 36, onColour: false);
+        Look.TextNode(tip, "text", "No names, no accounts: just your words.", new(600, 96), new(-45, 0), 36, onColour: false).Wrap = true;
         var tipClose = tip.Add(new Node("btnClose") { Size = new(110, 110), Position = new(330, 0) });
         tipClose.Add(Look.Pic("x", Look.Icon("close"), new(44, 44)));
         tipClose.Add(new Button());
