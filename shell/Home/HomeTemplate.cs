@@ -173,7 +173,9 @@ public static class HomeTemplate
                 OutlineWidth = 8,
             }
         );
-        var title = HomeLook.Text(card, "title", "", new(0, -172), new(430, 70), 50, Label.Ink);
+        // Two lines at the smallest text size fit under the picture, for the longer titles of some languages.
+        var title = HomeLook.Text(card, "title", "", new(0, -168), new(440, 84), 50, Label.Ink);
+        title.Wrap = true;
         var lockMask = card.Add(
             new Node("lock")
             {

@@ -102,7 +102,8 @@ public static class LoadingScreen
         var percent = Look.TextNode(bar, "percent", "0%", new(700, 110), new(0, 4), 84);
         bar.Add(new Button());
 
-        var tips = Look.TextNode(root, "tips", "Two players, one screen: sit face to face!", new(900, 70), new(0, -450), 44);
+        var tips = Look.TextNode(root, "tips", "Two players, one screen: sit face to face!", new(900, 96), new(0, -440), 44);
+        tips.Wrap = true;
         tips.OutlineWidth = 0;
         tips.Color = Tone.Grape.Light;
         var offline = Look.TextNode(root, "noNetwork", "No network: playing offline", new(900, 70), new(0, -540), 42);

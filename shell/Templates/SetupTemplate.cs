@@ -7,7 +7,7 @@ namespace Halfsies.Shell;
 public static class SetupTemplate
 {
     static readonly Vector2 RowSize = new(820, 150);
-    static readonly Vector2 ButtonSize = new(400, 150);
+    static readonly Vector2 ButtonSize = new(440, 164);
 
     /// <summary>The switch is drawn at this scale, so that it is a big enough target.</summary>
     const float SwitchScale = 1.5f;
@@ -24,13 +24,13 @@ public static class SetupTemplate
         fps.Add(new FpsAniMg { fpsTxt = readout, audioSource = ShellSounds.Toggle });
 
         var feedback = panel.Add(Look.PillButton("btnFk", ButtonSize, Tone.Blue, "FEEDBACK", 50, Look.Icon("mail")));
-        feedback.Position = new(-210, -150);
+        feedback.Position = new(-225, -150);
         var rate = panel.Add(Look.PillButton("btnScore", ButtonSize, Tone.Sun, "RATE US", 50, Look.Icon("star")));
-        rate.Position = new(210, -150);
+        rate.Position = new(225, -150);
         var privacy = panel.Add(Look.PillButton("btnPrivacy", ButtonSize, Tone.Slate, "PRIVACY", 50, Look.Icon("page")));
-        privacy.Position = new(-210, -340);
+        privacy.Position = new(-225, -345);
         var terms = panel.Add(Look.PillButton("btnTerms", ButtonSize, Tone.Slate, "TERMS", 50, Look.Icon("page")));
-        terms.Position = new(210, -340);
+        terms.Position = new(225, -345);
         var version = Look.TextNode(panel, "version", "Halfsies", new(600, 50), new(0, -520), 36, onColour: false);
         version.Color = Look.Ink.WithAlpha(0.45f);
         frame.Wire(
@@ -52,7 +52,13 @@ public static class SetupTemplate
         return frame.Root;
     }
 
-    static Label Label(Node button) => button.Find("label")!.Require<Label>();
+    // A button's label may take two lines, for languages whose word for it is long.
+    static Label Label(Node button)
+    {
+        var label = button.Find("label")!.Require<Label>();
+        label.Wrap = true;
+        return label;
+    }
 
     static (Node row, Label label) Row(Node panel, ESetupType type, string icon, string text, float y)
     {
