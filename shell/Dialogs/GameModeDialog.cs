@@ -23,6 +23,11 @@ public sealed class GameModeDialog : ViewBase
     public required Label modeTxt { get; init; }
     public Label? tipsTxt { get; init; }
     public Label? btnPlayTxt { get; init; }
+
+    /// <summary>The strength buttons' own labels, easy, normal, hard, and the ribbon's title; they follow the interface language.</summary>
+    public IReadOnlyList<Label> btnModeTxtList { get; init; } = [];
+    public Label? titleTxt { get; init; }
+
     public required Node btnClose { get; init; }
 
     public string gameName = "";
@@ -44,6 +49,10 @@ public sealed class GameModeDialog : ViewBase
             modeHard = texts.GameModeHard;
         Say(tipsTxt, texts.GameModeTips);
         Say(btnPlayTxt, texts.GameModeBtnTxt);
+        Say(titleTxt, texts.GameInfoRobot);
+        string[] names = [texts.GameModeEasy, texts.GameModeNormal, texts.GameModeHard];
+        for (int i = 0; i < btnModeTxtList.Count && i < names.Length; i++)
+            Say(btnModeTxtList[i], names[i]);
     }
 
     public override void InitData()

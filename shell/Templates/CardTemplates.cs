@@ -85,11 +85,12 @@ public static class CardTemplates
         tips.Color = Look.Ink.WithAlpha(0.7f);
         string[] labels = ["EASY", "NORMAL", "HARD"];
         var buttons = new List<Sprite>();
+        var buttonLabels = new List<Label>();
         for (int i = 0; i < 3; i++)
         {
             var b = panel.Add(new Node("btnMode" + i) { Size = ModeButtonSize, Position = new((i - 1) * 290, -190) });
             buttons.Add(b.Add(new Sprite()));
-            Look.TextNode(b, "label", labels[i], new(230, 70), new(0, 8), 48);
+            buttonLabels.Add(Look.TextNode(b, "label", labels[i], new(230, 70), new(0, 8), 48));
             b.Add(new Button());
         }
         var play = panel.Add(new Node("btnPlay") { Size = PlaySize, Position = new(0, -400) });
@@ -109,6 +110,8 @@ public static class CardTemplates
                 modeTxt = modeText,
                 tipsTxt = tips,
                 btnPlayTxt = playLabel,
+                btnModeTxtList = buttonLabels,
+                titleTxt = frame.Title,
                 btnClose = frame.Close,
             }
         );

@@ -24,13 +24,13 @@ public static class SetupTemplate
         fps.Add(new FpsAniMg { fpsTxt = readout, audioSource = ShellSounds.Toggle });
 
         var feedback = panel.Add(Look.PillButton("btnFk", ButtonSize, Tone.Blue, "FEEDBACK", 50, Look.Icon("mail")));
-        feedback.Position = new(-225, -150);
+        feedback.Position = new(-224, -150);
         var rate = panel.Add(Look.PillButton("btnScore", ButtonSize, Tone.Sun, "RATE US", 50, Look.Icon("star")));
-        rate.Position = new(225, -150);
+        rate.Position = new(224, -150);
         var privacy = panel.Add(Look.PillButton("btnPrivacy", ButtonSize, Tone.Slate, "PRIVACY", 50, Look.Icon("page")));
-        privacy.Position = new(-225, -345);
+        privacy.Position = new(-224, -345);
         var terms = panel.Add(Look.PillButton("btnTerms", ButtonSize, Tone.Slate, "TERMS", 50, Look.Icon("page")));
-        terms.Position = new(225, -345);
+        terms.Position = new(224, -345);
         var version = Look.TextNode(panel, "version", "Halfsies", new(600, 50), new(0, -520), 36, onColour: false);
         version.Color = Look.Ink.WithAlpha(0.45f);
         frame.Wire(
