@@ -18,9 +18,22 @@ public sealed class MatchClock : Component
 
     float left;
     int shown = -1;
+    bool plainSeconds;
 
     public required Label Number { get; init; }
     public required Node Dial { get; init; }
+
+    /// <summary>Shows a minute and more as plain seconds ("90"), not as minutes ("1:30").</summary>
+    public bool PlainSeconds
+    {
+        get => plainSeconds;
+        set
+        {
+            plainSeconds = value;
+            shown = -1;
+            Left = left;
+        }
+    }
 
     /// <summary>Seconds left; the game sets it from its own clock.</summary>
     public float Left
@@ -33,7 +46,10 @@ public sealed class MatchClock : Component
             if (whole == shown)
                 return;
             shown = whole;
-            Number.Text = whole >= 60 ? $"{whole / 60}:{whole % 60:00}" : whole.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            Number.Text =
+                whole >= 60 && !plainSeconds
+                    ? $"{whole / 60}:{whole % 60:00}"
+                    : whole.ToString(System.Globalization.CultureInfo.InvariantCulture);
             bool warn = whole <= WarnFrom;
             Number.Color = warn ? KitColors.Red : KitColors.Ink;
             if (warn && IsActive)

@@ -1,4 +1,5 @@
 using Halfsies.Games.Sport.BouncyBall;
+using Halfsies.Games.Sport.Football;
 using Halfsies.Games.Sport.Hammer;
 using Halfsies.Games.Sport.Hockey;
 using Halfsies.Games.Sport.Knife;
@@ -23,6 +24,7 @@ public static class SportGames
         new(ShootGame.Name, ShootGame.Build),
         new(SuperMinersGame.Name, SuperMinersGame.Build),
         new(PinballGame.Name, PinballGame.Build),
+        new(FootballGame.Name, FootballGame.Build),
     ];
 
     public static IReadOnlyList<NodeTemplate> Banners { get; } =
@@ -43,5 +45,7 @@ public static class SportGames
         new(SuperMinersGame.Name + "Big", SuperMinersBanners.Big),
         new(PinballGame.Name, PinballBanners.Tile),
         new(PinballGame.Name + "Big", PinballBanners.Big),
+        new(FootballGame.Name, FootballBanners.Tile),
+        new(FootballGame.Name + "Big", FootballBanners.Big),
     ];
 }
