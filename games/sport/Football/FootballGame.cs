@@ -35,10 +35,10 @@ public static class FootballGame
         AttackerRadius = 90;
 
     /// <summary>Kick speed, in world units a second (1600 pitch units a second).</summary>
-    public const float KickSpeed = 8;
+    public const float KickSpeed = 6;
 
     /// <summary>The ball's drag, per second.</summary>
-    public const float BallDrag = 0.8f;
+    public const float BallDrag = 1.2f;
 
     /// <summary>How far the stick's key finger sits from its centre, in screen units: past the base's rim.</summary>
     const float StickKeyReach = 160;

@@ -113,6 +113,8 @@ public sealed class FootballGameMg : GamePrefabBaseMg
         Kit.Confetti(gameBoxRt, mFootBallMg.ballRt.Position);
         OnGardeBase(isRedWin);
         Refresh();
+        (isRedWin ? mRoleAttackRed : mRoleAttackBlue).Cheer();
+        (isRedWin ? mRoleDefenseRed : mRoleDefenseBlue).Cheer();
         if (Host != null)
             Host.RefreshGame();
         else

@@ -51,7 +51,6 @@ public sealed class FootballMg : Component, ITriggerEnterHandler, ITriggerStayHa
         ballRb2d.Velocity = Vector2.Zero;
         PublicUtils.Instance.ClearTrailRenderPoint(Node);
         FootballState = EFootballState.Idle;
-        mRoleMg = null;
         pathV2 = Vector2.Zero;
     }
 

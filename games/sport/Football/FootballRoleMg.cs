@@ -153,6 +153,9 @@ public sealed partial class FootballRoleMg : Component, ITriggerEnterHandler, IT
     /// <summary>Keeps a keeper on its goal line and an attacker on the pitch.</summary>
     public void OnRolePoint()
     {
+        // A keeper that chases the ball keeps only the sideways part of its run, so the step itself keeps it on its line.
+        if (IsKeeper && roleRb2d.Velocity.Y != 0)
+            roleRb2d.Velocity = new(roleRb2d.Velocity.X, 0);
         var p = roleBoxRt.Position;
         var kept = IsKeeper
             ? new Vector2(Math.Clamp(p.X, -KeeperMaxX, KeeperMaxX), rolePointY)
@@ -171,6 +174,13 @@ public sealed partial class FootballRoleMg : Component, ITriggerEnterHandler, IT
         if (isRed && !IsKeeper && Scene!.Input.TestKeyPressed(Key.Space))
             Log.Info($"red attacker aims at {RayPoint()}, crossing the goal line's height at {OnShootPoint()}");
     }
+
+    /// <summary>How much a scorer's art swells as it jumps for joy, and for how long, in seconds.</summary>
+    static readonly Vector2 CheerPunch = new(0.3f, 0.3f);
+    const float CheerSeconds = 0.7f;
+
+    /// <summary>A goal for this player's side: it jumps for joy.</summary>
+    public void Cheer() => roleTurnRt.PunchScale(CheerPunch, CheerSeconds, vibrato: 5);
 
     /// <summary>Stands ("stopAni") or runs ("runAni").</summary>
     public void PlayAni(bool stop)
