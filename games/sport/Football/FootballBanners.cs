@@ -8,10 +8,10 @@ namespace Halfsies.Games.Sport.Football;
 public static class FootballBanners
 {
     /// <summary>The tile comes in close on the goal mouth.</summary>
-    public static Node Tile() => Build(Banner.TileSize, scale: 0.42f, turn: 0, focus: new(0, 700));
+    public static Node Tile() => Build(Banner.TileSize, scale: 0.6f, turn: 0, focus: new(0, 700));
 
     /// <summary>The big banner lies the pitch on its side, blue's goal on the right.</summary>
-    public static Node Big() => Build(Banner.BigSize, scale: 0.5f, turn: -90, focus: new(0, 560));
+    public static Node Big() => Build(Banner.BigSize, scale: 0.85f, turn: -90, focus: new(0, 470));
 
     /// <summary>A window onto the pitch near blue's goal, scaled and turned, centred on <paramref name="focus"/> (pitch units).</summary>
     static Node Build(Vector2 size, float scale, float turn, Vector2 focus)
