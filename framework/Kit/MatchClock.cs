@@ -20,6 +20,20 @@ public sealed class MatchClock : Component
     int shown = -1;
     bool plainSeconds;
 
+    bool plainSeconds;
+
+    /// <summary>Shows whole seconds only ("60"), never minutes and seconds.</summary>
+    public bool PlainSeconds
+    {
+        get => plainSeconds;
+        set
+        {
+            plainSeconds = value;
+            shown = -1;
+            Left = left;
+        }
+    }
+
     public required Label Number { get; init; }
     public required Node Dial { get; init; }
 
