@@ -18,7 +18,6 @@ public sealed class MatchClock : Component
 
     float left;
     int shown = -1;
-    bool plainSeconds;
 
     bool plainSeconds;
 
@@ -36,18 +35,6 @@ public sealed class MatchClock : Component
 
     public required Label Number { get; init; }
     public required Node Dial { get; init; }
-
-    /// <summary>Shows a minute and more as plain seconds ("90"), not as minutes ("1:30").</summary>
-    public bool PlainSeconds
-    {
-        get => plainSeconds;
-        set
-        {
-            plainSeconds = value;
-            shown = -1;
-            Left = left;
-        }
-    }
 
     /// <summary>Seconds left; the game sets it from its own clock.</summary>
     public float Left
