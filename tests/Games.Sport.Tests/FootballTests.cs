@@ -284,6 +284,23 @@ public class FootballTests
     }
 
     [Theory]
+    [InlineData(Opponent.Partner)]
+    [InlineData(Opponent.Easy)]
+    public void KeysPressRedsStickBesideItsPenaltyBoxNeverOverTheKickOff(Opponent opponent)
+    {
+        // Against the computer red's stick grows to the whole pitch; its keys must still press it in red's own half.
+        var m = new Match(opponent);
+        var stick = m.RedAttack.fixedJointMove;
+        m.Hold(Key.W, true);
+        m.Host.Seconds(0.3);
+        Assert.True(stick.IsDraging);
+        var at = m.Game.gameBoxRt.ToLocal(stick.background.WorldPosition);
+        Assert.InRange(at.Y, -700, -450);
+        Assert.True(at.X < -250, $"the stick was pressed at {at}");
+        Assert.True(m.RedAttack.roleBoxRt.Position.Y > -FootballRoleMg.KickOffY);
+    }
+
+    [Theory]
     [InlineData(Opponent.Easy, 70, 100, 1.2f, 0.3f)]
     [InlineData(Opponent.Normal, 85, 200, 0.96f, 0.5f)]
     [InlineData(Opponent.Hard, 100, 300, 0.8f, 0.7f)]

@@ -43,6 +43,12 @@ public static class FootballGame
     /// <summary>How far the stick's key finger sits from its centre, in screen units: past the base's rim.</summary>
     const float StickKeyReach = 160;
 
+    /// <summary>
+    /// Where the keys press a side's stick, from its end of the pitch, in pitch units: beside the penalty box, clear of the
+    /// ball's kick-off spot and of the players' places, also once red's stick covers the whole pitch against the computer.
+    /// </summary>
+    static readonly Vector2 StickKeyRest = new(-330, 400);
+
     /// <summary>The keepers' art is smaller, to match their shorter reach.</summary>
     const float KeeperArtScale = 0.72f;
 
@@ -103,8 +109,8 @@ public static class FootballGame
         pitch.Add(blueStick.Node);
 
         var keys = new KeyMap();
-        keys.Stick(Side.Red, redStick.Node, KeyGroup.Direction, StickKeyReach);
-        keys.Stick(Side.Blue, blueStick.Node, KeyGroup.Direction, StickKeyReach);
+        keys.Stick(Side.Red, KeyRest(redStick, Side.Red), KeyGroup.Direction, StickKeyReach);
+        keys.Stick(Side.Blue, KeyRest(blueStick, Side.Blue), KeyGroup.Direction, StickKeyReach);
         root.Add(keys);
 
         var clock = Kit.Clock(FootballGameMg.MatchSeconds);
@@ -238,6 +244,19 @@ public static class FootballGame
         area.Position = new(0, isRed ? -PitchSize.Y / 2 : PitchSize.Y / 2);
         area.SortOrder = StickOrder;
         return stick;
+    }
+
+    /// <summary>
+    /// The point the keys press on a side's stick: a child pinned to the stick area's end edge, so that it stays put when the
+    /// area grows, and turned with the side so that either player finds it at their own left.
+    /// </summary>
+    static Node KeyRest(Joystick stick, Side side)
+    {
+        bool isRed = side == Side.Red;
+        float s = isRed ? 1 : -1;
+        var rest = new Node("keyRest") { Anchor = new(0.5f, isRed ? 0 : 1), Position = s * StickKeyRest };
+        stick.Node.Add(rest);
+        return rest;
     }
 
     /// <summary>A player: a gravity-free body with its trigger, a shadow that stays put and the turning, running art.</summary>
