@@ -34,7 +34,7 @@ public static class FootballGame
         KeeperRadius = 60,
         AttackerRadius = 90;
 
-    /// <summary>Kick speed, in world units a second (1600 pitch units a second).</summary>
+    /// <summary>Kick speed, in world units a second (1200 pitch units a second, dying out after about 1000).</summary>
     public const float KickSpeed = 6;
 
     /// <summary>The ball's drag, per second.</summary>

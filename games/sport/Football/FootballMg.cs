@@ -127,7 +127,8 @@ public sealed class FootballMg : Component, ITriggerEnterHandler, ITriggerStayHa
 
     /// <summary>
     /// Mirrors the ball's velocity off a wall, but only while it heads into the wall: a contact lasts several steps, and
-    /// bouncing at each of them would turn the ball back and forth inside the wall and cancel any kick away from it.
+    /// bouncing at each of them would turn the ball back and forth inside the wall and cancel any kick away from it. The
+    /// body's own velocity is mirrored, not the one recorded last frame, as a kick in this step has already replaced it.
     /// </summary>
     void Bounce(Vector2 n)
     {
