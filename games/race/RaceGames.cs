@@ -14,6 +14,7 @@ public static class RaceGames
         new(MazeGame.Name, MazeGame.Build),
         new(SkyscraperGame.Name, SkyscraperGame.Build),
         new(NinjaEscapeGame.Name, NinjaEscapeGame.Build),
+        new(RoadWarGame.Name, RoadWarGame.Build),
     ];
 
     public static IReadOnlyList<NodeTemplate> Banners { get; } =
@@ -32,5 +33,7 @@ public static class RaceGames
         SkyscraperBanners.Big,
         NinjaEscapeBanners.Tile,
         NinjaEscapeBanners.Big,
+        RoadWarBanners.Tile,
+        RoadWarBanners.Big,
     ];
 }
