@@ -70,6 +70,9 @@ public sealed partial class LongBoxMg : Component, ITriggerEnterHandler, IBeginD
     /// <summary>Told when a fight step hits, for the looks.</summary>
     public event Action? Struck;
 
+    /// <summary>Told when the dragon collapses, for the looks.</summary>
+    public event Action? Fell;
+
     RoadWarGameMg Game => RoadWarGameMg.Instance ?? throw new InvalidOperationException("No road war is running.");
 
     public ELongState LongState
@@ -299,6 +302,7 @@ public sealed partial class LongBoxMg : Component, ITriggerEnterHandler, IBeginD
         {
             game.RoadGameType = ERoadGameType.end;
             LongState = ELongState.Die;
+            Fell?.Invoke();
             yield break;
         }
         PlaySound(ERoadSoundName.roadwar_sound_roar);

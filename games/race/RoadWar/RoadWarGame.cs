@@ -40,6 +40,21 @@ public static class RoadWarGame
     /// <summary>The score pills' places, red's, from the screen's middle; blue's mirrored.</summary>
     static readonly Vector2 PillAt = new(-390, -890);
 
+    /// <summary>The effects: a gate's sparkle ahead of the dragon, the number's pop, and the fight's bursts between the dragons.</summary>
+    const float GateSparkleAhead = 60,
+        GateSparkleRadius = 90,
+        NumberPunch = 0.35f,
+        NumberPunchSeconds = 0.3f,
+        StrikeAhead = 160,
+        StrikeBurstSize = 170,
+        FallDustSize = 70;
+
+    /// <summary>A fight burst every this many fight steps.</summary>
+    const int StrikeBurstFrames = 12;
+
+    /// <summary>Draw order within a road.</summary>
+    const int EffectOrder = 20;
+
     /// <summary>Where the lane keys press, red's left one, from the screen's middle.</summary>
     static readonly Vector2 LaneKeyAt = new(-270, -480);
 
@@ -110,6 +125,21 @@ public static class RoadWarGame
         clip.Add(new TreeBgMg { treeBoxRt = trees });
         var gates = clip.Add(new Node(isRed ? "redBoxRt" : "blueBoxRt") { Position = new(0, GateLayerY) });
         var dragon = RoadWarDragon.Build(side, box);
+        var number = dragon.fightTxt.Node;
+        dragon.Took += gate =>
+        {
+            // The sparkle stays where the gate was taken, in the road's frame, while the dragon runs on.
+            Kit.Sparkle(box, dragon.Node.Position + new Vector2(0, GateSparkleAhead), GateSparkleRadius).SortOrder = EffectOrder;
+            number.PunchScale(new Vector2(NumberPunch), NumberPunchSeconds);
+        };
+        int strikes = 0;
+        dragon.Struck += () =>
+        {
+            if (strikes++ % StrikeBurstFrames == 0)
+                Kit.Burst(box, dragon.Node.Position + new Vector2(0, StrikeAhead), StrikeBurstSize).Node.SortOrder = EffectOrder;
+            number.PunchScale(new Vector2(NumberPunch / 2), NumberPunchSeconds / 2);
+        };
+        dragon.Fell += () => Kit.DustPuff(box, dragon.Node.Position, FallDustSize).SortOrder = EffectOrder;
         return (gates, dragon);
     }
 
