@@ -194,6 +194,45 @@ public class RoadWarTests
         Assert.Equal(LongBoxMg.LaneX, partner.Blue.Node.X, 0.5f * RoadWarGameMg.LongSpeed / 60);
     }
 
+    [Fact]
+    public void ASwipeOnTheComputersDragonSteersIt()
+    {
+        var run = new Run(Opponent.Easy).Playing();
+        var input = run.Host.Input;
+        var start = run.Blue.Node.ToWorld(System.Numerics.Vector2.Zero);
+        var screen = Scene.WorldToScreen(start);
+        input.Press(7, screen);
+        run.Host.Frames(1);
+        for (int i = 1; i <= 6; i++)
+        {
+            input.Move(7, screen + new System.Numerics.Vector2(40 * i, 0));
+            run.Host.Frames(1);
+        }
+        input.Release(7);
+        run.Host.Frames(1);
+        Assert.Equal(ELongPoint.right, run.Blue.LongPoint);
+        Assert.Equal(ELongPoint.left, run.Red.LongPoint);
+    }
+
+    [Fact]
+    public void OnlyRedsLastGateLeavingTheRoadSendsTheDragonsToTheFight()
+    {
+        var run = new Run().Playing();
+        run.Game.SpawnPair(11);
+        foreach (var gate in run.Gates(true))
+            gate.OnRemove();
+        run.Host.Seconds(4);
+        Assert.DoesNotContain(run.Gates(false), g => g.Index == 11);
+        Assert.Equal(ERoadGameType.eat, run.Game.RoadGameType);
+        run.Game.SpawnPair(11);
+        run.Red.LongPoint = ELongPoint.right;
+        Assert.True(run.Host.Until(() => run.Game.RoadGameType == ERoadGameType.fightRun, 4));
+        Assert.DoesNotContain(run.Gates(true), g => g.Index == 11);
+        Assert.True(run.Host.Until(() => run.Game.RoadGameType == ERoadGameType.fight, 3));
+        Assert.Equal((0f, 0f), (run.Red.Node.X, run.Blue.Node.X));
+        Assert.True(run.Red.Node.Y >= LongBoxMg.FightY);
+    }
+
     /// <summary>Red by keys alone: before each pair reaches it, it heads for the gate that leaves it the larger number.</summary>
     [Theory]
     [InlineData(60)]
