@@ -280,17 +280,30 @@ public class RoadWarTests
             return;
         var run = new Run(Opponent.Easy, seed: 3).Playing();
         var host = run.Host;
-        host.Seconds(4.2);
+        host.Seconds(4.6);
         host.SaveShot(Path.Combine(dir, "roadwar-gates.png"));
+        host.Until(() => run.Red.buffIndex == 0, 5);
+        host.Frames(3);
+        host.SaveShot(Path.Combine(dir, "roadwar-take.png"));
         host.Seconds(26);
         host.SaveShot(Path.Combine(dir, "roadwar-mid.png"));
         host.Until(() => run.Game.RoadGameType == ERoadGameType.fight, 80);
-        host.Seconds(0.6);
+        host.Seconds(0.2);
         host.SaveShot(Path.Combine(dir, "roadwar-fight.png"));
         host.Until(() => run.Game.RoadGameType == ERoadGameType.end, 20);
         host.Seconds(0.9);
         host.SaveShot(Path.Combine(dir, "roadwar-end.png"));
         run.ToEnd();
         Console.WriteLine($"ended at {host.Scene.Clock.Time:0.0}s outcome {host.Host.Outcome}");
+
+        var banners = new GameHarness(Template);
+        var tile = RoadWarBanners.Tile.Instantiate();
+        tile.Position = new(0, 500);
+        var big = RoadWarBanners.Big.Instantiate();
+        big.Position = new(0, -300);
+        banners.Scene.Canvas.Add(tile);
+        banners.Scene.Canvas.Add(big);
+        banners.Frames(1);
+        banners.SaveShot(Path.Combine(dir, "roadwar-banners.png"));
     }
 }

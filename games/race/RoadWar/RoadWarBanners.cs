@@ -4,7 +4,7 @@ using Halfsies.Shell;
 
 namespace Halfsies.Games.Race;
 
-/// <summary>The road war's banners: a great red dragon breathes fire at a blue one over the meeting of the roads, a "×2" gate beside.</summary>
+/// <summary>The road war's banners: a great red dragon breathes fire at a blue one over the meeting of the roads, a "×2" gate above.</summary>
 static class RoadWarBanners
 {
     /// <summary>The height the layout below is drawn for, in canvas units; other sizes scale it.</summary>
@@ -28,10 +28,10 @@ static class RoadWarBanners
             }
         );
         ground.Add(RoadWarArt.Road);
-        banner.Add(Piece(RoadWarArt.Tree, new(-0.82f * w, 0.62f * size.Y / 2), new Vector2(120, 120) * k));
-        banner.Add(Piece(RoadWarArt.Tree, new(0.85f * w, -0.6f * size.Y / 2), new Vector2(130, 130) * k));
-        banner.Add(Piece(RoadWarArt.Bush, new(0.8f * w, 0.7f * size.Y / 2), new Vector2(90, 70) * k));
-        var gate = Piece(RoadWarArt.GateGood, new(0.45f * w, 0.55f * size.Y / 2), new Vector2(170, 75) * k);
+        banner.Add(Piece(RoadWarArt.Tree, new(-0.74f * w, 0.66f * size.Y / 2), new Vector2(95, 95) * k));
+        banner.Add(Piece(RoadWarArt.Tree, new(0.76f * w, -0.64f * size.Y / 2), new Vector2(100, 100) * k));
+        banner.Add(Piece(RoadWarArt.Bush, new(-0.72f * w, -0.72f * size.Y / 2), new Vector2(80, 62) * k));
+        var gate = Piece(RoadWarArt.GateGood, new(0.12f * w, 0.6f * size.Y / 2), new Vector2(170, 75) * k);
         gate.Add(new Node("text") { Size = new Vector2(140, 60) * k })
             .Add(
                 new Label("×2")
@@ -43,8 +43,8 @@ static class RoadWarBanners
                 }
             );
         banner.Add(gate);
-        banner.Add(Dragon(Side.Blue, 2, new(0.25f * w, -0.05f * size.Y / 2), 0.62f * k, 90, fire: false));
-        banner.Add(Dragon(Side.Red, 2, new(-0.42f * w, -0.05f * size.Y / 2), 0.72f * k, -90, fire: true));
+        banner.Add(Dragon(Side.Blue, 1, new(0.5f * w, -0.12f * size.Y / 2), 0.5f * k, 90, fire: false));
+        banner.Add(Dragon(Side.Red, 2, new(-0.42f * w, -0.12f * size.Y / 2), 0.56f * k, -90, fire: true));
         return banner;
     }
 
@@ -82,7 +82,7 @@ static class RoadWarBanners
                         Position = new(sign * 20, -8),
                         Size = new(140, 120),
                         Pivot = new(135f / 140, 0.5f),
-                        Scale = new(-sign * 1.3f, 1.3f),
+                        Scale = new(-sign * 0.95f, 0.95f),
                     }
                 )
                 .Add(RoadWarArt.Wing.For(side));

@@ -31,6 +31,11 @@ static class RoadWarDragon
 
     static readonly string[] LookNames = ["small", "secondary", "big"];
 
+    /// <summary>The number rides on the dragon's hips, clear of the other dragon's flame, above its own looks.</summary>
+    const float NumberY = -110;
+
+    const int NumberOrder = 10;
+
     /// <summary>Where the flame starts, ahead of the snout.</summary>
     const float FireY = 84;
 
@@ -40,7 +45,10 @@ static class RoadWarDragon
         RoarSeconds = 0.5f,
         DieSeconds = 0.8f;
 
-    const string Pose = "size/pose";
+    const string Pose = "size/picture/pose";
+
+    /// <summary>The pictures are drawn larger than the contact box, which stays as the gates need it.</summary>
+    const float PictureScale = 1.3f;
 
     /// <summary>Builds one side's dragon at its starting place in its road box.</summary>
     public static LongBoxMg Build(Side side, Node box)
@@ -51,7 +59,7 @@ static class RoadWarDragon
         node.Add(Body.Kinematic());
         node.Add(new Node("swipe") { Size = SwipeSize, Hittable = true });
         var size = node.Add(new Node("size") { Scale = new(LongBoxMg.SmallScale) });
-        var pose = size.Add(new Node("pose"));
+        var pose = size.Add(new Node("picture") { Scale = new(PictureScale) }).Add(new Node("pose"));
         for (int i = 0; i < Looks.Length; i++)
             pose.Add(Look(side, i));
         var fire = pose.Add(
@@ -64,20 +72,30 @@ static class RoadWarDragon
             }
         );
         fire.Add(RoadWarArt.Fire);
-        var badge = node.Add(new Node("number") { Position = new(0, -20), Size = new(180, 80) });
+        var badge = node.Add(
+            new Node("number")
+            {
+                Position = new(0, NumberY),
+                Size = new(180, 80),
+                SortOrder = NumberOrder,
+            }
+        );
         // Blue's road is mirrored; its number reads the right way up.
         if (!isRed)
             badge.Scale = new(1, -1);
-        var label = badge.Add(
-            new Label("0")
-            {
-                FontSize = 60,
-                Bold = true,
-                Color = KitColors.White,
-                OutlineWidth = 12,
-                ShrinkToFit = true,
-            }
-        );
+        // The pop acts on the text below the mirror, so that it never squashes blue's number.
+        var label = badge
+            .Add(new Node("text") { Size = new(180, 80) })
+            .Add(
+                new Label("0")
+                {
+                    FontSize = 60,
+                    Bold = true,
+                    Color = KitColors.White,
+                    OutlineWidth = 12,
+                    ShrinkToFit = true,
+                }
+            );
         var animator = node.Add(Animations(isRed));
         box.Add(node);
         return node.Add(

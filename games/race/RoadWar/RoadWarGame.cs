@@ -42,7 +42,7 @@ public static class RoadWarGame
 
     /// <summary>The effects: a gate's sparkle ahead of the dragon, the number's pop, and the fight's bursts between the dragons.</summary>
     const float GateSparkleAhead = 60,
-        GateSparkleRadius = 90,
+        GateSparkleRadius = 150,
         NumberPunch = 0.35f,
         NumberPunchSeconds = 0.3f,
         StrikeAhead = 160,
