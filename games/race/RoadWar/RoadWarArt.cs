@@ -8,7 +8,8 @@ static class RoadWarArt
     static Picture Load(string name) => Picture.Load(typeof(RoadWarArt).Assembly, "RoadWar/art/" + name);
 
     public static readonly Picture Road = Load("road");
-    public static readonly Picture Strip = Load("strip");
+    public static readonly Picture Dash = Load("dash");
+    public static readonly Picture Pebbles = Load("pebbles");
     public static readonly Picture Tree = Load("tree");
     public static readonly Picture Bush = Load("bush");
     public static readonly Picture GateGood = Load("gate-good");

@@ -73,7 +73,9 @@ static class RoadWarBanners
             dragon.Add(new Node("legFront") { Position = new(sign * 46, 0), Size = new(50, 50) }).Add(RoadWarArt.Leg.For(side));
             dragon.Add(new Node("legBack") { Position = new(sign * 46, -62), Size = new(50, 50) }).Add(RoadWarArt.Leg.For(side));
         }
-        dragon.Add(new Node("body") { Size = new(200, 260) }).Add(RoadWarArt.Bodies[look].For(side));
+        dragon
+            .Add(new Node("body") { Position = new(0, -RoadWarDragon.BodyDrop), Size = new(200, 300) })
+            .Add(RoadWarArt.Bodies[look].For(side));
         foreach (float sign in new[] { -1f, 1f })
             dragon
                 .Add(

@@ -16,7 +16,7 @@ static class RoadWarDragon
     /// <summary>The area a swipe can start on, around the dragon.</summary>
     public static readonly Vector2 SwipeSize = new(280, 320);
 
-    static readonly Vector2 BodySize = new(200, 260),
+    static readonly Vector2 BodySize = new(200, 300),
         WingSize = new(140, 120),
         LegSize = new(50, 50),
         FireSize = new(160, 200);
@@ -36,6 +36,9 @@ static class RoadWarDragon
 
     const int NumberOrder = 10;
 
+    /// <summary>The body picture's room for the tail lies below its origin: its middle sits this far down.</summary>
+    public const float BodyDrop = 20;
+
     /// <summary>Where the flame starts, ahead of the snout.</summary>
     const float FireY = 84;
 
@@ -48,7 +51,7 @@ static class RoadWarDragon
     const string Pose = "size/picture/pose";
 
     /// <summary>The pictures are drawn larger than the contact box, which stays as the gates need it.</summary>
-    const float PictureScale = 1.3f;
+    const float PictureScale = 1.15f;
 
     /// <summary>Builds one side's dragon at its starting place in its road box.</summary>
     public static LongBoxMg Build(Side side, Node box)
@@ -123,7 +126,7 @@ static class RoadWarDragon
                     }
                 )
                 .Add(RoadWarArt.Leg.For(side));
-        look.Add(new Node("body") { Size = BodySize }).Add(RoadWarArt.Bodies[index].For(side));
+        look.Add(new Node("body") { Position = new(0, -BodyDrop), Size = BodySize }).Add(RoadWarArt.Bodies[index].For(side));
         foreach (var (name, sign) in new[] { ("wingL", -1f), ("wingR", 1f) })
             look.Add(
                     new Node(name)

@@ -37,6 +37,12 @@ public static class RoadWarGame
         (430, 1010, 110, false),
     ];
 
+    /// <summary>The centre line's dashes in one period of the strip; the period holds them whole.</summary>
+    const int DashesPerPeriod = 4;
+
+    /// <summary>Pebbles and ruts on the road in one period (x negated on blue's road).</summary>
+    static readonly (float x, float y)[] Pebbles = [(-230, 120), (160, 300), (-110, 520), (250, 700), (-250, 880), (90, 1040)];
+
     /// <summary>The score pills' places, red's, from the screen's middle; blue's mirrored.</summary>
     static readonly Vector2 PillAt = new(-390, -890);
 
@@ -146,7 +152,28 @@ public static class RoadWarGame
     static Node Period(float centreY, bool isRed)
     {
         var period = new Node("period") { Position = new(0, centreY), Size = new(RoadSize.X, TreeBgMg.Period) };
-        period.Add(new Node("strip") { Size = new(RoadSize.X, TreeBgMg.Period) }).Add(RoadWarArt.Strip);
+        // Small pieces rather than one strip picture: the road's ground stays a single opaque blit.
+        for (int i = 0; i < DashesPerPeriod; i++)
+            period
+                .Add(
+                    new Node("dash")
+                    {
+                        Position = new(0, (i + 0.5f) * TreeBgMg.Period / DashesPerPeriod - TreeBgMg.Period / 2),
+                        Size = RoadWarArt.Dash.Size,
+                    }
+                )
+                .Add(RoadWarArt.Dash);
+        foreach (var (x, y) in Pebbles)
+            period
+                .Add(
+                    new Node("pebbles")
+                    {
+                        Position = new(isRed ? x : -x, y - TreeBgMg.Period / 2),
+                        Size = RoadWarArt.Pebbles.Size,
+                        Rotation = y % 30 - 15,
+                    }
+                )
+                .Add(RoadWarArt.Pebbles);
         foreach (var (x, y, size, tree) in Roadside)
         foreach (float sign in new[] { -1f, 1f })
         {
