@@ -216,17 +216,17 @@ public sealed partial class LongBoxMg : Component, ITriggerEnterHandler, IBeginD
         {
             case ERoadGameType.eat:
                 if (LongPoint == ELongPoint.right && longRt.X < LaneX)
-                    longRt.X += LongSpeed * dt;
+                    longRt.X += RoadWarGameMg.LongSpeed * dt;
                 else if (LongPoint == ELongPoint.left && longRt.X > -LaneX)
-                    longRt.X -= LongSpeed * dt;
+                    longRt.X -= RoadWarGameMg.LongSpeed * dt;
                 break;
             case ERoadGameType.fightRun:
                 if (longRt.X != 0)
                 {
                     if (longRt.X > CentreSnap)
-                        longRt.X -= LongSpeed * dt;
+                        longRt.X -= RoadWarGameMg.LongSpeed * dt;
                     else if (longRt.X < -CentreSnap)
-                        longRt.X += LongSpeed * dt;
+                        longRt.X += RoadWarGameMg.LongSpeed * dt;
                     else
                         longRt.X = 0;
                 }
@@ -240,8 +240,6 @@ public sealed partial class LongBoxMg : Component, ITriggerEnterHandler, IBeginD
                 break;
         }
     }
-
-    static float LongSpeed => RoadWarGameMg.LongSpeed;
 
     public void OnTriggerEnter(Collider other)
     {
