@@ -63,6 +63,22 @@ public class RoadWarTests
     public void GatesAddSubtractMultiplyAndDivideTowardZero(EbuffType type, int count, int number, int result) =>
         Assert.Equal(result, new IBuffClass(count, type).Apply(number));
 
+    [Fact]
+    public void EveryGateOfTheTableShowsItsSignAndCountInTheGameFont()
+    {
+        var run = new Run().Playing();
+        for (int i = 0; i < run.Game.buffList.Count; i++)
+            run.Game.SpawnPair(i);
+        var gates = run.Gates(true);
+        Assert.Equal(24, gates.Count);
+        Assert.Contains(gates, g => g.text.Text == "÷4");
+        Assert.Contains(gates, g => g.text.Text == "×2");
+        Assert.Contains(gates, g => g.text.Text == "+5");
+        Assert.All(gates, g => Assert.Equal(0, g.text.MissingGlyphs));
+        Assert.All(gates, g => Assert.Equal(g.Buff.buffType is EbuffType.add or EbuffType.chen, g.goodLook.Active));
+        Assert.All(run.Gates(false), g => Assert.Equal(-1, g.text.Node.Scale.Y));
+    }
+
     [Theory]
     [InlineData(-50, ELongType.small)]
     [InlineData(9, ELongType.small)]
