@@ -51,11 +51,12 @@ public static class RoadWarGame
         GateSparkleRadius = 150,
         NumberPunch = 0.35f,
         NumberPunchSeconds = 0.3f,
+        GulpPunch = 0.2f,
         StrikeAhead = 160,
         StrikeBurstSize = 170,
         FallDustSize = 70;
 
-    /// <summary>A fight burst every this many fight steps.</summary>
+    /// <summary>A fight burst, and a pop of the number, every this many fight steps.</summary>
     const int StrikeBurstFrames = 12;
 
     /// <summary>Draw order within a road.</summary>
@@ -132,17 +133,20 @@ public static class RoadWarGame
         var gates = clip.Add(new Node(isRed ? "redBoxRt" : "blueBoxRt") { Position = new(0, GateLayerY) });
         var dragon = RoadWarDragon.Build(side, box);
         var number = dragon.fightTxt.Node;
+        var picture = dragon.scaleRt.Find("picture")!;
         dragon.Took += gate =>
         {
             // The sparkle stays where the gate was taken, in the road's frame, while the dragon runs on.
             Kit.Sparkle(box, dragon.Node.Position + new Vector2(0, GateSparkleAhead), GateSparkleRadius).SortOrder = EffectOrder;
             number.PunchScale(new Vector2(NumberPunch), NumberPunchSeconds);
+            picture.PunchScale(new Vector2(GulpPunch), NumberPunchSeconds);
         };
         int strikes = 0;
         dragon.Struck += () =>
         {
-            if (strikes++ % StrikeBurstFrames == 0)
-                Kit.Burst(box, dragon.Node.Position + new Vector2(0, StrikeAhead), StrikeBurstSize).Node.SortOrder = EffectOrder;
+            if (strikes++ % StrikeBurstFrames != 0)
+                return;
+            Kit.Burst(box, dragon.Node.Position + new Vector2(0, StrikeAhead), StrikeBurstSize).Node.SortOrder = EffectOrder;
             number.PunchScale(new Vector2(NumberPunch / 2), NumberPunchSeconds / 2);
         };
         dragon.Fell += () => Kit.DustPuff(box, dragon.Node.Position, FallDustSize).SortOrder = EffectOrder;
