@@ -1,3 +1,4 @@
+using Halfsies.Games.Race.KanGaroo;
 using Halfsies.Games.Race.River;
 using Halfsies.Shell;
 
@@ -16,6 +17,7 @@ public static class RaceGames
         new(SkyscraperGame.Name, SkyscraperGame.Build),
         new(NinjaEscapeGame.Name, NinjaEscapeGame.Build),
         new(RoadWarGame.Name, RoadWarGame.Build),
+        new(KanGarooGame.Name, KanGarooGame.Build),
     ];
 
     public static IReadOnlyList<NodeTemplate> Banners { get; } =
@@ -36,5 +38,7 @@ public static class RaceGames
         NinjaEscapeBanners.Big,
         RoadWarBanners.Tile,
         RoadWarBanners.Big,
+        KanGarooBanners.Tile,
+        KanGarooBanners.Big,
     ];
 }
