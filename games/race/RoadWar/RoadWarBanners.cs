@@ -29,7 +29,7 @@ static class RoadWarBanners
         );
         ground.Add(RoadWarArt.Road);
         banner.Add(Piece(RoadWarArt.Tree, new(-0.74f * w, 0.66f * size.Y / 2), new Vector2(95, 95) * k));
-        banner.Add(Piece(RoadWarArt.Tree, new(0.76f * w, -0.64f * size.Y / 2), new Vector2(100, 100) * k));
+        banner.Add(Piece(RoadWarArt.Tree, new(0.72f * w, -0.6f * size.Y / 2), new Vector2(100, 100) * k));
         banner.Add(Piece(RoadWarArt.Bush, new(-0.72f * w, -0.72f * size.Y / 2), new Vector2(80, 62) * k));
         var gate = Piece(RoadWarArt.GateGood, new(0.12f * w, 0.6f * size.Y / 2), new Vector2(170, 75) * k);
         gate.Add(new Node("text") { Size = new Vector2(140, 60) * k })

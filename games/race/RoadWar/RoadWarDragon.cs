@@ -53,6 +53,9 @@ static class RoadWarDragon
     /// <summary>The pictures are drawn larger than the contact box, which stays as the gates need it.</summary>
     const float PictureScale = 1.15f;
 
+    /// <summary>The pictures stand this far ahead of the contact box, so that the big look's tail stays on the road.</summary>
+    const float PictureLift = 60;
+
     /// <summary>Builds one side's dragon at its starting place in its road box.</summary>
     public static LongBoxMg Build(Side side, Node box)
     {
@@ -62,7 +65,7 @@ static class RoadWarDragon
         node.Add(Body.Kinematic());
         node.Add(new Node("swipe") { Size = SwipeSize, Hittable = true });
         var size = node.Add(new Node("size") { Scale = new(LongBoxMg.SmallScale) });
-        var pose = size.Add(new Node("picture") { Scale = new(PictureScale) }).Add(new Node("pose"));
+        var pose = size.Add(new Node("picture") { Position = new(0, PictureLift), Scale = new(PictureScale) }).Add(new Node("pose"));
         for (int i = 0; i < Looks.Length; i++)
             pose.Add(Look(side, i));
         var fire = pose.Add(

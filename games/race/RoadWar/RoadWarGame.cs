@@ -69,8 +69,11 @@ public static class RoadWarGame
     {
         var root = new Node(Name);
         root.Stretch();
-        var (redGates, redLong) = Road(Side.Red, root);
-        var (blueGates, blueLong) = Road(Side.Blue, root);
+        var redGates = Road(Side.Red, root);
+        var blueGates = Road(Side.Blue, root);
+        // The dragons run on layers over both roads: at the fight each one reaches into the other's half.
+        var redLong = Runner(Side.Red, root);
+        var blueLong = Runner(Side.Blue, root);
 
         var redPill = Kit.ScorePill(Side.Red, PillAt, KitArt.Icon(KitIcon.Star), text: "0");
         var bluePill = Kit.ScorePill(Side.Blue, -PillAt, KitArt.Icon(KitIcon.Star), text: "0");
@@ -109,19 +112,23 @@ public static class RoadWarGame
         return root;
     }
 
-    /// <summary>One side's road box: ground, the clipped scenery and gate layer, and the dragon above them.</summary>
-    static (Node gates, LongBoxMg dragon) Road(Side side, Node root)
+    /// <summary>A road box: one half of the screen, blue's mirrored top to bottom, not turned, so that its left lane stays on the screen's left.</summary>
+    static Node Box(Side side, string name)
     {
         bool isRed = side == Side.Red;
-        var box = root.Add(
-            new Node(isRed ? "redRoad" : "blueRoad")
-            {
-                Position = new(0, (isRed ? -1 : 1) * RoadSize.Y / 2),
-                Size = RoadSize,
-                // Blue's road is mirrored top to bottom, not turned, so that its left lane stays on the screen's left.
-                Scale = new(1, isRed ? 1 : -1),
-            }
-        );
+        return new Node(name)
+        {
+            Position = new(0, (isRed ? -1 : 1) * RoadSize.Y / 2),
+            Size = RoadSize,
+            Scale = new(1, isRed ? 1 : -1),
+        };
+    }
+
+    /// <summary>One side's road: ground, then the clipped scenery and gate layer.</summary>
+    static Node Road(Side side, Node root)
+    {
+        bool isRed = side == Side.Red;
+        var box = root.Add(Box(side, isRed ? "redRoad" : "blueRoad"));
         box.Add(new Node("ground") { Size = RoadSize }).Add(RoadWarArt.Road);
         var clip = box.Add(new Node("scenery") { Size = RoadSize });
         clip.Add(new Mask());
@@ -130,7 +137,13 @@ public static class RoadWarGame
         for (int k = -2; k <= 0; k++)
             trees.Add(Period(k * TreeBgMg.Period - TreeBgMg.Period / 2, isRed));
         clip.Add(new TreeBgMg { treeBoxRt = trees });
-        var gates = clip.Add(new Node(isRed ? "redBoxRt" : "blueBoxRt") { Position = new(0, GateLayerY) });
+        return clip.Add(new Node(isRed ? "redBoxRt" : "blueBoxRt") { Position = new(0, GateLayerY) });
+    }
+
+    /// <summary>One side's dragon on its own layer in road units, with the effects of its gates, strikes and fall.</summary>
+    static LongBoxMg Runner(Side side, Node root)
+    {
+        var box = root.Add(Box(side, side == Side.Red ? "redRun" : "blueRun"));
         var dragon = RoadWarDragon.Build(side, box);
         var number = dragon.fightTxt.Node;
         var picture = dragon.scaleRt.Find("picture")!;
@@ -150,7 +163,7 @@ public static class RoadWarGame
             number.PunchScale(new Vector2(NumberPunch / 2), NumberPunchSeconds / 2);
         };
         dragon.Fell += () => Kit.DustPuff(box, dragon.Node.Position, FallDustSize).SortOrder = EffectOrder;
-        return (gates, dragon);
+        return dragon;
     }
 
     static Node Period(float centreY, bool isRed)
