@@ -192,6 +192,57 @@ public class RoadWarTests
         Assert.False(run.Blue.aiSelect);
     }
 
+    /// <summary>
+    /// Over many pairs the computer takes the lane that was better for its number when the pair appeared about as often as its
+    /// strength says, even when its number changes while it waits. Pair 3 (×3 or +42) favours the right from 10, the left from 100.
+    /// </summary>
+    [Theory]
+    [InlineData(Opponent.Easy)]
+    [InlineData(Opponent.Normal)]
+    [InlineData(Opponent.Hard)]
+    public void TheComputerTakesTheBetterLaneAsOftenAsItsStrengthSays(Opponent opponent)
+    {
+        int trials = 0,
+            better = 0;
+        foreach (ulong seed in new ulong[] { 1, 2, 3 })
+        {
+            var run = new Run(opponent, seed: seed).Playing();
+            var blue = run.Blue;
+            // The pairs of the match's own timing stop at 69 s, and the fight comes after them.
+            while (run.Host.Scene.Clock.Time < 66)
+            {
+                blue.FightNum = 10;
+                blue.LongPoint = ELongPoint.left;
+                run.Game.SpawnPair(3);
+                run.Host.Frames(1);
+                Assert.True(blue.aiSelect);
+                blue.FightNum = 100;
+                // The match's own pairs, spawned meanwhile, must not stand in for the next trial's; one spawned in the very
+                // frame of a choice is weighed, though, and takes a second wait.
+                Assert.True(
+                    run.Host.Until(
+                        () =>
+                        {
+                            run.Game.BuffDataArr[0] = run.Game.BuffDataArr[1] = null;
+                            return !blue.aiSelect;
+                        },
+                        2 * LongBoxMg.AiWaitMax + 0.1
+                    )
+                );
+                trials++;
+                if (blue.LongPoint == ELongPoint.right)
+                    better++;
+            }
+        }
+        Assert.InRange(trials, 60, 120);
+        Console.WriteLine($"{opponent}: the better lane {better} of {trials}");
+        Assert.InRange(
+            better / (float)trials,
+            LongBoxMg.AiSelectBigGain[(int)opponent - 1] - 0.15f,
+            LongBoxMg.AiSelectBigGain[(int)opponent - 1] + 0.15f
+        );
+    }
+
     [Fact]
     public void TapsSteerByHalfAndSideAndTheComputerIgnoresTheTopHalf()
     {
