@@ -300,6 +300,37 @@ public class RoadWarTests
         Assert.True(run.Red.Node.Y >= LongBoxMg.FightY);
     }
 
+    /// <summary>Leaving while a computer choice waits, or in the winner's roar before its point, leaves no sound, manager or end behind.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void LeavingAtAnyMomentLeavesNothingBehind(bool inTheRoar)
+    {
+        var run = new Run(Opponent.Hard).Playing();
+        var game = run.Game;
+        var blue = run.Blue;
+        if (inTheRoar)
+        {
+            run.Red.FightNum = 30;
+            run.Blue.FightNum = 5;
+            game.StartFight();
+            Assert.True(run.Host.Until(() => game.RoadGameType == ERoadGameType.end, 2));
+        }
+        else
+        {
+            game.SpawnPair(3);
+            run.Host.Frames(1);
+            Assert.True(run.Blue.aiSelect);
+        }
+        run.Host.Host.ExitGame();
+        run.Host.Seconds(3);
+        Assert.True(blue.IsDestroyed);
+        Assert.Null(RoadWarGameMg.Instance);
+        Assert.False(game.IsGameEndIn);
+        Assert.Equal(0, run.Host.Scene.Audio.SourceCount);
+        Assert.Equal((0, 0), (game.GardeVal, game.GardeEnemyVal));
+    }
+
     /// <summary>Red by keys alone: before each pair reaches it, it heads for the gate that leaves it the larger number.</summary>
     [Theory]
     [InlineData(60)]
