@@ -381,7 +381,7 @@ public class RoadWarTests
         host.Seconds(4.6);
         host.SaveShot(Path.Combine(dir, "roadwar-gates.png"));
         host.Until(() => run.Red.buffIndex == 0, 5);
-        host.Frames(3);
+        host.Frames(12);
         host.SaveShot(Path.Combine(dir, "roadwar-take.png"));
         host.Seconds(26);
         host.SaveShot(Path.Combine(dir, "roadwar-mid.png"));
