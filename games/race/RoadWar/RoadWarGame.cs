@@ -7,8 +7,8 @@ namespace Halfsies.Games.Race;
 
 /// <summary>
 /// The road war's template: two sandy two-lane roads between scrolling trees, red's running up from the bottom and blue's,
-/// mirrored, down from the top, meeting at the middle. Each road carries its dragon and its gates; a tap on the left or
-/// right of a player's half picks the lane.
+/// mirrored, down from the top, meeting at the middle. Each road carries its gates under its scenery's clip, and its
+/// dragon runs above both roads in the same frame; a tap on the left or right of a player's half picks the lane.
 /// </summary>
 public static class RoadWarGame
 {
@@ -54,7 +54,8 @@ public static class RoadWarGame
         GulpPunch = 0.2f,
         StrikeAhead = 160,
         StrikeBurstSize = 170,
-        FallDustSize = 70;
+        FallDustSize = 70,
+        StepBackSeconds = 0.25f;
 
     /// <summary>A fight burst, and a pop of the number, every this many fight steps.</summary>
     const int StrikeBurstFrames = 12;
@@ -157,6 +158,9 @@ public static class RoadWarGame
         int strikes = 0;
         dragon.Struck += () =>
         {
+            // The picture stands ahead of the contact box while running; to fight it steps back, so that the heads meet.
+            if (strikes == 0)
+                picture.MoveTo(Vector2.Zero, StepBackSeconds);
             if (strikes++ % StrikeBurstFrames != 0)
                 return;
             Kit.Burst(box, dragon.Node.Position + new Vector2(0, StrikeAhead), StrikeBurstSize).Node.SortOrder = EffectOrder;
