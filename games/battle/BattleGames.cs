@@ -1,3 +1,4 @@
+using Halfsies.Games.Battle.BrawlHeroes;
 using Halfsies.Games.Battle.CarParty;
 using Halfsies.Shell;
 
@@ -21,6 +22,7 @@ public static class BattleGames
         new(BrushWarGame.Name, BrushWarGame.Build),
         new(FightGame.Name, FightGame.Build),
         new(CarPartyGame.Name, CarPartyGame.Build),
+        new(BrawlHeroesGame.Name, BrawlHeroesGame.Build),
     ];
 
     public static IReadOnlyList<NodeTemplate> Banners { get; } =
@@ -51,5 +53,7 @@ public static class BattleGames
         FightBanner.Big,
         CarPartyBanner.Tile,
         CarPartyBanner.Big,
+        BrawlHeroesBanner.Tile,
+        BrawlHeroesBanner.Big,
     ];
 }
