@@ -1,3 +1,4 @@
+using Halfsies.Engine;
 using Halfsies.Games.Battle.BrawlHeroes;
 using Halfsies.Games.Battle.CarParty;
 using Halfsies.Shell;
@@ -24,6 +25,10 @@ public static class BattleGames
         new(CarPartyGame.Name, CarPartyGame.Build),
         new(BrawlHeroesGame.Name, BrawlHeroesGame.Build),
     ];
+
+    /// <summary>The six skin pictures of each game that dresses red in a won skin, by the game's template name.</summary>
+    public static IReadOnlyDictionary<string, IReadOnlyList<Picture>> Skins { get; } =
+        new Dictionary<string, IReadOnlyList<Picture>> { [BrawlHeroesGame.Name] = BrawlHeroesArt.Skins };
 
     public static IReadOnlyList<NodeTemplate> Banners { get; } =
     [

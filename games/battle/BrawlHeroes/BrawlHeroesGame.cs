@@ -28,13 +28,6 @@ public static class BrawlHeroesGame
     /// <summary>The power-up's trigger, in box units.</summary>
     public const float PropRadius = 50;
 
-    /// <summary>
-    /// The blades' and the power-up's physics layers, which never meet: a blade rides on its hero's body, and only the hero's
-    /// own collider may take a power-up.
-    /// </summary>
-    public const int BladeLayer = 11,
-        PropLayer = 12;
-
     /// <summary>The field inside the stone rim, where the walls stand.</summary>
     public static readonly Vector2 FieldSize = new(980, 1820);
 
@@ -57,6 +50,10 @@ public static class BrawlHeroesGame
         new(505, -780),
     ];
 
+    /// <summary>The pale arc the blade's outer part sweeps: how long it lingers, and how broad it starts, in box units.</summary>
+    const float SwooshSeconds = 0.12f,
+        SwooshWidth = 70;
+
     /// <summary>Seconds of a flame's flicker.</summary>
     const float FlickerSeconds = 0.5f;
 
@@ -64,6 +61,7 @@ public static class BrawlHeroesGame
     public const int GroundOrder = -100,
         TorchOrder = -20,
         PropOrder = 0,
+        BladeOrder = 5,
         RoleOrder = 10,
         EffectOrder = 30;
 
@@ -80,10 +78,8 @@ public static class BrawlHeroesGame
 
         var redStick = BattleHud.Stick(Side.Red, new(0.5f, 0), new(0, StickInset));
         var blueStick = BattleHud.Stick(Side.Blue, new(0.5f, 1), new(0, -StickInset));
-        var red = Hero(Side.Red, redStick);
-        var blue = Hero(Side.Blue, blueStick);
-        gameBox.Add(red.Node);
-        gameBox.Add(blue.Node);
+        var red = Hero(Side.Red, redStick, gameBox);
+        var blue = Hero(Side.Blue, blueStick, gameBox);
 
         var (redPill, redLives) = BattleHud.LivesPill(Side.Red, PillAt);
         var (bluePill, blueLives) = BattleHud.LivesPill(Side.Blue, PillAt * new Vector2(1, -1));
@@ -113,16 +109,16 @@ public static class BrawlHeroesGame
         return root;
     }
 
-    /// <summary>A hero: the shared runner's parts with a cape, a gravestone, and a blade turned about its centre.</summary>
-    static EscapeRoleMg Hero(Side side, Joystick stick)
+    /// <summary>A hero in the arena: the shared runner's parts with a cape and a gravestone, and its blade beside it.</summary>
+    static EscapeRoleMg Hero(Side side, Joystick stick, Node box)
     {
         bool isRed = side == Side.Red;
         var start = isRed ? EscapeRoleMg.RedStart : -EscapeRoleMg.RedStart;
         var parts = RunnerParts.Build(side, start, isRed ? 0 : 180, BrawlHeroesArt.Look, RoleRadius, RoleOrder);
         parts.Body.Drag = RoleDrag;
-        var blade = Blade(side);
-        // Under the hero's picture, so that the grip disappears into its hand.
-        parts.Root.Insert(1, blade.Node);
+        var blade = Blade(side, start);
+        box.Add(parts.Root);
+        box.Add(blade.Node);
         var hero = parts.Root.Add(
             new EscapeRoleMg
             {
@@ -136,17 +132,19 @@ public static class BrawlHeroesGame
             }
         );
         parts.Root.Add(new BrawlBoostMg { role = hero, glow = blade.Node.Find("glow")! });
+        parts.Root.Add(new BrawlFaceMg { face = parts.Face, wince = parts.Wince });
         return hero;
     }
 
     /// <summary>
-    /// A blade on a node of its own that turns about the hero's centre, riding on the hero's body, which it therefore never
-    /// touches; its looks are the plain blade and red's six skins.
+    /// A blade on a body of its own that follows its hero and turns about the hero's centre, so that it turns without
+    /// reshaping the hero's body; drawn under both heroes, so that its grip disappears into its hero's hand. Its looks are
+    /// the plain blade and red's six skins.
     /// </summary>
-    static knowMg Blade(Side side)
+    static knowMg Blade(Side side, Vector2 at)
     {
         bool isRed = side == Side.Red;
-        var know = new Node(isRed ? "knowRed" : "knowBlue");
+        var know = new Node(isRed ? "knowRed" : "knowBlue") { Position = at, SortOrder = BladeOrder };
         var middle = new Vector2((BladeFrom + BladeTo) / 2, 0);
         know.Add(
                 new Node("glow")
@@ -164,6 +162,17 @@ public static class BrawlHeroesGame
                     Fill = KitColors.Yellow.WithAlpha(0.55f),
                 }
             );
+        know.Add(new Node("swoosh") { Position = new(BladeTo - SwooshWidth / 2, 0) })
+            .Add(
+                new Trail
+                {
+                    Time = SwooshSeconds,
+                    StartWidth = SwooshWidth,
+                    EndWidth = 0,
+                    StartColor = Color.White.WithAlpha(0.5f),
+                    EndColor = Color.White.WithAlpha(0),
+                }
+            );
         var looks = new List<Node>();
         var plain = know.Add(new Node("knowLook0") { Position = middle });
         plain.Add(BrawlHeroesArt.Blade.For(side));
@@ -174,14 +183,8 @@ public static class BrawlHeroesGame
             look.Add(BrawlHeroesArt.Skins[i]);
             looks.Add(look);
         }
-        know.Add(
-            new BoxCollider(new(BladeTo - BladeFrom, BladeWidth))
-            {
-                IsTrigger = true,
-                Offset = middle,
-                Layer = BladeLayer,
-            }
-        );
+        know.Add(new BoxCollider(new(BladeTo - BladeFrom, BladeWidth)) { IsTrigger = true, Offset = middle });
+        know.Add(Body.Kinematic());
         return know.Add(new knowMg { knowGoList = looks });
     }
 
@@ -205,11 +208,11 @@ public static class BrawlHeroesGame
         return torch;
     }
 
-    /// <summary>A power-up with a trigger of its own, named "prop", which only a hero's collider takes.</summary>
+    /// <summary>A power-up with a trigger of its own, named "prop"; a hero takes it, a blade passes over it.</summary>
     static PaintPropMg Prop()
     {
         var prop = PaintProp.Build(PropOrder, BrawlHeroesArt.PropIcons);
-        prop.Node.Add(new CircleCollider(PropRadius) { IsTrigger = true, Layer = PropLayer });
+        prop.Node.Add(new CircleCollider(PropRadius) { IsTrigger = true });
         return prop;
     }
 }

@@ -55,8 +55,6 @@ public sealed class EscapeGameMg : GamePrefabBaseMg
 
     public override void InitView() { }
 
-    protected override void Start() => Scene!.Physics.SetCollides(BrawlHeroesGame.BladeLayer, BrawlHeroesGame.PropLayer, false);
-
     /// <summary>Nothing: each blade shows itself at the round's start.</summary>
     public override void GameStart() { }
 
@@ -66,7 +64,6 @@ public sealed class EscapeGameMg : GamePrefabBaseMg
     {
         if (Instance == this)
             Instance = null;
-        Scene?.Physics.SetCollides(BrawlHeroesGame.BladeLayer, BrawlHeroesGame.PropLayer, true);
     }
 
     /// <summary>Both heroes back at their starts, alive, their blades hidden until the round starts.</summary>

@@ -81,12 +81,25 @@ public sealed class knowMg : Component, ITriggerEnterHandler
     {
         knowRt.Active = false;
         knowRt.Rotation = Random.Range(0, 360);
+        Follow();
     }
+
+    /// <summary>Before each physics step, so that the blade's body is carried to where its hero is.</summary>
+    protected override void FixedUpdate() => Follow();
 
     protected override void Update()
     {
         if (play?.IsGameStart == true)
             OnRotate();
+    }
+
+    /// <summary>After the step's motion, so that the blade is drawn round its hero.</summary>
+    protected override void LateUpdate() => Follow();
+
+    void Follow()
+    {
+        if (mRoleMg != null)
+            knowRt.Position = mRoleMg.roleBoxRt.Position;
     }
 
     /// <summary>A frame's turn.</summary>
