@@ -1,4 +1,7 @@
+using Halfsies.Games.Sport.Archery;
+using Halfsies.Games.Sport.Billiards;
 using Halfsies.Games.Sport.BouncyBall;
+using Halfsies.Games.Sport.Football;
 using Halfsies.Games.Sport.Hammer;
 using Halfsies.Games.Sport.Hockey;
 using Halfsies.Games.Sport.Knife;
@@ -23,6 +26,9 @@ public static class SportGames
         new(ShootGame.Name, ShootGame.Build),
         new(SuperMinersGame.Name, SuperMinersGame.Build),
         new(PinballGame.Name, PinballGame.Build),
+        new(BilliardsGame.Name, BilliardsGame.Build),
+        new(ArcheryGame.Name, ArcheryGame.Build),
+        new(FootballGame.Name, FootballGame.Build),
     ];
 
     public static IReadOnlyList<NodeTemplate> Banners { get; } =
@@ -43,5 +49,11 @@ public static class SportGames
         new(SuperMinersGame.Name + "Big", SuperMinersBanners.Big),
         new(PinballGame.Name, PinballBanners.Tile),
         new(PinballGame.Name + "Big", PinballBanners.Big),
+        new(BilliardsGame.Name, BilliardsBanners.Tile),
+        new(BilliardsGame.Name + "Big", BilliardsBanners.Big),
+        new(ArcheryGame.Name, ArcheryBanners.Tile),
+        new(ArcheryGame.Name + "Big", ArcheryBanners.Big),
+        new(FootballGame.Name, FootballBanners.Tile),
+        new(FootballGame.Name + "Big", FootballBanners.Big),
     ];
 }
