@@ -309,6 +309,25 @@ public class BrawlHeroesTests
         Assert.True(before >= 3);
     }
 
+    [Fact]
+    public void BothBannersDrawWithoutErrors()
+    {
+        var dir = Environment.GetEnvironmentVariable("HALFSIES_SHOTS");
+        var arena = new Arena();
+        var banners = BattleGames.Banners.Where(b => b.Name.StartsWith(BrawlHeroesGame.Name, StringComparison.Ordinal)).ToList();
+        Assert.Equal([BrawlHeroesGame.Name, BrawlHeroesGame.Name + "Big"], banners.Select(b => b.Name));
+        foreach (var banner in banners)
+        {
+            var node = banner.Instantiate();
+            arena.Game.Node.Add(node);
+            arena.Host.Frames(1);
+            if (dir != null)
+                arena.Host.SaveShot(Path.Combine(dir, banner.Name + ".png"));
+            node.Destroy();
+        }
+        Assert.Equal(0, Log.ErrorCount);
+    }
+
     [Theory]
     [InlineData(60)]
     [InlineData(30)]

@@ -3,7 +3,10 @@ using Halfsies.Framework;
 
 namespace Halfsies.Games.Battle.BrawlHeroes;
 
-/// <summary>Shows a hero's running power-ups: a glow round its doubled blade, and dust kicked up by its doubled feet.</summary>
+/// <summary>
+/// Shows a hero's running power-ups: a glow round its doubled blade, and dust kicked up by a person's doubled feet (the
+/// computer's keep their pace).
+/// </summary>
 public sealed class BrawlBoostMg : Component
 {
     /// <summary>Seconds between two puffs of dust while fast feet run.</summary>
@@ -22,7 +25,7 @@ public sealed class BrawlBoostMg : Component
     protected override void Update()
     {
         glow.Active = role.mKnowMg.speedGain > 1;
-        if (role.speedGain <= 1 || role.roleRb2d.Velocity.LengthSquared() <= 0 || role.Node.Parent is not { } box)
+        if (role.isAi || role.speedGain <= 1 || role.roleRb2d.Velocity.LengthSquared() <= 0 || role.Node.Parent is not { } box)
             return;
         untilPuff -= Time.DeltaTime;
         if (untilPuff > 0)

@@ -8,19 +8,24 @@ namespace Halfsies.Games.Battle.BrawlHeroes;
 /// <summary>The brawl's banners: the two heroes' blades ring off each other in the torch-lit arena, a power-up pulsing by.</summary>
 static class BrawlHeroesBanner
 {
-    public static NodeTemplate Tile => new(BrawlHeroesGame.Name, () => Build(Banner.TileSize, scale: 0.62f));
+    public static NodeTemplate Tile => new(BrawlHeroesGame.Name, () => Build(Banner.TileSize, spread: 0.6f));
 
-    public static NodeTemplate Big => new(BrawlHeroesGame.Name + "Big", () => Build(Banner.BigSize, scale: 1f));
+    public static NodeTemplate Big => new(BrawlHeroesGame.Name + "Big", () => Build(Banner.BigSize, spread: 0.45f));
 
-    static Node Build(Vector2 size, float scale)
+    /// <summary>How far inside its tip a blade meets the other, in box units.</summary>
+    const float TipOverlap = 20;
+
+    /// <summary>The heroes stand <paramref name="spread"/> of the half size out from the middle, sized so that their blade tips just cross there.</summary>
+    static Node Build(Vector2 size, float spread)
     {
         var root = Banner.Frame(size);
         root.Add(new Node("ground") { Size = BattleWalls.BoardSize, Scale = new(size.X / 700) }).Add(BrawlHeroesArt.Ground);
         float w = size.X / 2,
             h = size.Y / 2;
-        var redAt = new Vector2(-w * 0.42f, -h * 0.32f);
-        var blueAt = new Vector2(w * 0.4f, h * 0.22f);
+        var redAt = new Vector2(-w * spread, -h * spread * 0.8f);
+        var blueAt = new Vector2(w * spread, h * spread * 0.5f);
         var clash = Vector2.Lerp(redAt, blueAt, 0.5f);
+        float scale = Vector2.Distance(redAt, blueAt) / 2 / (BrawlHeroesGame.BladeTo - TipOverlap);
         root.Add(new Node("prop") { Position = new(w * 0.7f, -h * 0.55f), Scale = new(scale * 0.8f) })
             .Add(BrawlHeroesArt.PropIcons[(int)EPaintPropType.Scale]);
         root.Add(Hero(Side.Blue, blueAt, 150, Angle(blueAt, clash), scale));

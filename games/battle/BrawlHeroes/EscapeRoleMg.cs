@@ -82,7 +82,7 @@ public sealed partial class EscapeRoleMg : Component, ITriggerEnterHandler
 
     protected override void FixedUpdate()
     {
-        if (!Game.Play.IsGameStart || RoleState == EEscapeRoleState.Die)
+        if (EscapeGameMg.Instance is not { } game || !game.Play.IsGameStart || RoleState == EEscapeRoleState.Die)
             return;
         RoleRotation();
         OnAi();
@@ -140,13 +140,16 @@ public sealed partial class EscapeRoleMg : Component, ITriggerEnterHandler
     /// <summary>Cut down: the gravestone shows and the hero and its blade go; a second later its side loses a life.</summary>
     public void OnDie()
     {
-        if (RoleState != EEscapeRoleState.Die)
+        bool first = RoleState != EEscapeRoleState.Die;
+        if (first)
             Run(delayRun());
         RoleState = EEscapeRoleState.Die;
         dieBoxRt.Active = true;
         roleAniRt.Active = false;
         mKnowMg.Node.Active = false;
-        BrawlHeroesEffects.Fallen(this);
+        // A blade that sweeps the sliding body again sounds again, but the fall shows once.
+        if (first)
+            BrawlHeroesEffects.Fallen(this);
     }
 
     IEnumerator delayRun()
