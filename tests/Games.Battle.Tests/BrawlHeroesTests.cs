@@ -424,6 +424,11 @@ public class BrawlHeroesSkinTests
                 Assert.Equal(i == (int)skin + 1, red.knowGoList[i].Active);
             Assert.True(blue.knowGoList[0].Active);
             Assert.Equal((knowMg.BaseSpeed * pace, knowMg.BaseSpeed), (red.Speed, blue.Speed));
+            if (Environment.GetEnvironmentVariable("HALFSIES_SHOTS") is { } dir)
+            {
+                arena.Host.Seconds(0.4);
+                arena.Host.SaveShot(Path.Combine(dir, $"brawl-{skin}.png"), 1080, 1920);
+            }
             Arena.Place(arena.Red, new(0, -230), 90);
             Arena.Place(arena.Blue, new(0, 230), -90);
             arena.Host.Frames(2);

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Halfsies.Engine;
 using Halfsies.Framework;
-using Halfsies.Shell;
 
 namespace Halfsies.Games.Battle.BrawlHeroes;
 
@@ -16,6 +15,14 @@ public sealed partial class EscapeRoleMg
 
     /// <summary>The chance, at a decision, that it goes for a power-up on the field.</summary>
     public const float GoPropOdds = 0.5f;
+
+    /// <summary>Seconds between the computer's decisions, at every strength.</summary>
+    public const float DecisionSeconds = 1;
+
+    /// <summary>The computer's speed factor by strength: only its pace tells the strengths apart.</summary>
+    public const float EasySpeedGain = 0.6f,
+        NormalSpeedGain = 1,
+        HardSpeedGain = 1.2f;
 
     public EEscapeAiState aiState = EEscapeAiState.idle;
 
@@ -33,13 +40,8 @@ public sealed partial class EscapeRoleMg
     {
         if (joystickMove != null)
             joystickMove.Node.Active = false;
-        (aiIfTimeMax, aiSpeedGain) = Game.Play.gameMode switch
-        {
-            EGameMode.easy => (1f, 0.6f),
-            EGameMode.normal => (1f, 1f),
-            EGameMode.hard => (1f, 1.2f),
-            _ => (aiIfTimeMax, aiSpeedGain),
-        };
+        aiIfTimeMax = DecisionSeconds;
+        aiSpeedGain = Game.ByStrength(EasySpeedGain, NormalSpeedGain, HardSpeedGain);
     }
 
     /// <summary>Every physics step of the round: decide when due, then steer by the state.</summary>
