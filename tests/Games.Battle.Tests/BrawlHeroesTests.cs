@@ -157,6 +157,27 @@ public class BrawlHeroesTests
     }
 
     [Fact]
+    public void ARepulseLeavesTheHeroDeafToItsStickForAMomentButNeverRaisesTheDead()
+    {
+        var arena = new Arena();
+        var red = arena.Red;
+        arena.Host.KeyDown(Key.D);
+        red.OnRepulse(new(0, 1));
+        Assert.Equal(EEscapeRoleState.Repulse, red.RoleState);
+        arena.Host.Seconds(0.25);
+        Assert.Equal(EEscapeRoleState.Repulse, red.RoleState);
+        Assert.True(red.roleRb2d.Velocity.Y > 0, $"pushed along the direction: {red.roleRb2d.Velocity}");
+        arena.Host.Seconds(0.1);
+        Assert.Equal(EEscapeRoleState.Run, red.RoleState);
+        arena.Host.Frames(3);
+        Assert.True(red.roleRb2d.Velocity.X > 0, "the stick steers again");
+        red.OnRepulse(new(1, 0));
+        red.OnDie();
+        arena.Host.Seconds(0.4);
+        Assert.Equal(EEscapeRoleState.Die, red.RoleState);
+    }
+
+    [Fact]
     public void TheFirstPowerUpComesFiveAndAHalfToEightAndAHalfSecondsAfterCreationAndStaysUntakenThroughResets()
     {
         var host = new GameHarness(Arena.Template);

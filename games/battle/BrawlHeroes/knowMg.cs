@@ -20,6 +20,9 @@ public sealed class knowMg : Component, ITriggerEnterHandler
     public const float FastSkinGain = 1.5f,
         SlowSkinGain = 0.5f;
 
+    /// <summary>Where the blade's middle lies from its hero's centre, in box units.</summary>
+    public const float MiddleReach = (BrawlHeroesGame.BladeFrom + BrawlHeroesGame.BladeTo) / 2;
+
     /// <summary>The node turned about the hero; its own node.</summary>
     public Node knowRt => Node;
 
@@ -38,9 +41,6 @@ public sealed class knowMg : Component, ITriggerEnterHandler
 
     /// <summary>Red's won skin, when one is in use.</summary>
     public ESkinAllType? Skin { get; private set; }
-
-    /// <summary>Where the blade's middle lies from its hero's centre, in box units.</summary>
-    public const float MiddleReach = 160;
 
     GameMg? play;
 
