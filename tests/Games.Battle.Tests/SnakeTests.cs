@@ -22,6 +22,13 @@ public class SnakeTests
 
         public SnakeGameMg Game => (SnakeGameMg)Host.Host.Game!;
 
+        /// <summary>Keeps a picture of the board when HALFSIES_SHOTS names a folder.</summary>
+        public void Shot(string name)
+        {
+            if (Environment.GetEnvironmentVariable("HALFSIES_SHOTS") is { } dir)
+                Host.SaveShot(Path.Combine(dir, name + ".png"));
+        }
+
         public List<SnakeHeadMg> Heads
         {
             get
@@ -73,7 +80,9 @@ public class SnakeTests
         Assert.False(red.isAi || blue.isAi);
         // Out of red's lane, or the heads meet after about 3.5 seconds.
         Duel.Place(blue, new(400, 710));
-        duel.Host.Seconds(1.9);
+        duel.Host.Seconds(0.3);
+        duel.Shot("snake-spawn");
+        duel.Host.Seconds(1.6);
         Assert.Empty(red.bodyList);
         duel.Host.Seconds(0.2);
         Assert.Single(red.bodyList);
@@ -170,6 +179,8 @@ public class SnakeTests
                 break;
         }
         duel.Host.Until(() => !duel.Game.IsGameStart, 2);
+        duel.Host.Seconds(0.3);
+        duel.Shot($"snake-crash-{crash}");
         Assert.Contains(duel.Game.gameBoxRt.Children, c => c.Name == "triggerAni");
         if (outcome is { } won)
         {
@@ -179,7 +190,7 @@ public class SnakeTests
             return;
         }
         Assert.Equal((0, 0), (duel.Game.GardeVal, duel.Game.GardeEnemyVal));
-        duel.Host.Seconds(0.9);
+        duel.Host.Seconds(0.6);
         Assert.False(duel.Game.IsGameStart);
         duel.Host.Seconds(0.2);
         Assert.True(duel.Game.IsGameStart);
@@ -290,5 +301,82 @@ public class SnakeTests
         Assert.InRange(blue.AiRotationTimeMax, 2, 6);
         Assert.True(blue.AiRotionTime < 0.05f);
         Assert.True(duel.Game.IsGameStart);
+    }
+
+    /// <summary>How far ahead red's keys look for a snake part, and how wide a lane they keep clear, in box units.</summary>
+    const float LookAhead = 420,
+        Lane = 50;
+
+    /// <summary>
+    /// How far red's head can go along a heading before meeting a snake part, seen across the wrap too; its own first beads,
+    /// always just behind it, don't count.
+    /// </summary>
+    static float Clearance(Duel duel, Vector2 from, Vector2 along)
+    {
+        float best = LookAhead;
+        var red = duel.Red;
+        foreach (var head in duel.Heads)
+            for (int i = head == red ? 3 : -1; i < head.bodyList.Count; i++)
+            {
+                var part = i < 0 ? head.bodyRt.Position : head.bodyList[i].bodyRt.Position;
+                for (int wx = -1; wx <= 1; wx++)
+                for (int wy = -1; wy <= 1; wy++)
+                {
+                    var d = part + new Vector2(wx * 1220, wy * 2060) - from;
+                    float ahead = Vector2.Dot(d, along);
+                    if (ahead > 0 && ahead < best && MathF.Abs(d.X * along.Y - d.Y * along.X) < Lane)
+                        best = ahead;
+                }
+            }
+        return best;
+    }
+
+    [Theory]
+    [InlineData(60)]
+    [InlineData(30)]
+    public void RedOutlastsTheEasyComputerByKeysAlone(int frameRate)
+    {
+        int wins = 0;
+        string log = "";
+        for (ulong seed = 1; seed <= 5; seed++)
+        {
+            var duel = new Duel(Opponent.Easy, frameRate, seed);
+            var host = duel.Host;
+            var keys = new KeySteer(host);
+            int frame = 0;
+            bool ended = host.Until(
+                () =>
+                {
+                    if (host.Host.Ended)
+                        return true;
+                    if (duel.Heads.Count < 2)
+                        return false;
+                    if (Environment.GetEnvironmentVariable("HALFSIES_SHOTS") is { } dir && frameRate == 60 && (frame++ % 60) == 0)
+                        host.SaveShot(Path.Combine(dir, $"snake-{seed}-{frame / 60:000}.png"));
+                    // Keep crawling while the way ahead is clear; otherwise turn to the clearest of the eight key directions,
+                    // the nearest to the heading among equals.
+                    var red = duel.Red;
+                    float heading = red.bodyRt.Rotation + 90;
+                    var at = red.bodyRt.Position;
+                    if (Clearance(duel, at, Maths.Direction(heading)) >= LookAhead)
+                    {
+                        keys.Hold(Vector2.Zero);
+                        return false;
+                    }
+                    var choice = Enumerable
+                        .Range(0, 8)
+                        .Select(k => Maths.Direction(k * 45))
+                        .OrderByDescending(d => Clearance(duel, at, d))
+                        .ThenBy(d => MathF.Abs(Maths.DeltaAngle(heading, Maths.Angle(d))))
+                        .First();
+                    keys.Hold(choice);
+                    return false;
+                },
+                180
+            );
+            wins += host.Host.Outcome == MatchOutcome.Red ? 1 : 0;
+            log += $" {(ended ? host.Host.Outcome : "running")} at {host.Scene.Clock.Time:0}s;";
+        }
+        Assert.True(wins >= 3, $"red won {wins} of 5:{log}");
     }
 }

@@ -24,11 +24,11 @@ public static class SnakeGame
     /// <summary>Where the computer's look-ahead ray starts, ahead of the head's centre and clear of its nose.</summary>
     public const float RayDistance = 50;
 
-    /// <summary>The sizes of the pictures, in box units.</summary>
-    public const float BeadSize = 55,
-        HeadWidth = 64,
+    /// <summary>The sizes of the pictures' boxes, in box units: a bead shows about 55 across, the head a little more.</summary>
+    public const float BeadSize = 62,
+        HeadWidth = 84,
         RingSize = 170,
-        StarSize = 150;
+        StarSize = 210;
 
     /// <summary>The sticks' centres from the screen's corners, in canvas units.</summary>
     static readonly Vector2 StickInset = new(200, 170);

@@ -45,7 +45,12 @@ public sealed class SnakeGameMg : GamePrefabBaseMg
 
     public override void InitData() => Instance = this;
 
-    public override void InitView() { }
+    /// <summary>Against the computer blue's stick is not shown, from the countdown on.</summary>
+    public override void InitView()
+    {
+        if (IsAi)
+            joystickBlue.Node.Active = false;
+    }
 
     public override void GameStart() => Run(AddSnakeHead());
 
