@@ -379,4 +379,33 @@ public class SnakeTests
         }
         Assert.True(wins >= 3, $"red won {wins} of 5:{log}");
     }
+
+    [Fact]
+    public void BothBannersShowTwoSnakesMeetingUnderAStar()
+    {
+        var host = new GameHarness(Template);
+        var tile = SnakeBanner.Tile.Instantiate();
+        tile.Position = new(0, 500);
+        var big = SnakeBanner.Big.Instantiate();
+        big.Position = new(0, -300);
+        host.Scene.Canvas.Add(tile);
+        host.Scene.Canvas.Add(big);
+        host.Frames(1);
+        foreach (var banner in new[] { tile, big })
+        {
+            var names = new List<Node>();
+            Collect(banner, names);
+            Assert.Equal(2, names.Count(n => n.Name == "head"));
+            Assert.Single(names, n => n.Name == "star");
+        }
+        if (Environment.GetEnvironmentVariable("HALFSIES_SHOTS") is { } dir)
+            host.SaveShot(Path.Combine(dir, "snake-banners.png"));
+    }
+
+    static void Collect(Node node, List<Node> into)
+    {
+        into.Add(node);
+        foreach (var child in node.Children)
+            Collect(child, into);
+    }
 }

@@ -31,15 +31,23 @@ static class SnakeBanner
             redPath.Add(redHead + new Vector2(-i * step, MathF.Sin(i * 0.55f) * step * 1.2f));
         Snake(root, Side.Red, redHead, -90, redPath, scale);
 
-        // Blue comes down from above and meets red's body.
+        // Blue comes down from the upper right and its nose meets red's body.
         var hit = redPath[4];
-        var blueHead = hit + new Vector2(0, step * 1.1f);
+        var toHit = Vector2.Normalize(new Vector2(-0.55f, -1));
+        var blueHead = hit - toHit * step * 1.25f;
         var bluePath = new List<Vector2>();
         for (int i = 1; i <= BlueBeads; i++)
-            bluePath.Add(blueHead + new Vector2(MathF.Sin(i * 0.7f) * step * 0.9f, i * step));
-        Snake(root, Side.Blue, blueHead, 180, bluePath, scale);
+            bluePath.Add(blueHead - toHit * i * step + new Vector2(MathF.Sin(i * 0.8f) * step * 0.5f, 0));
+        Snake(root, Side.Blue, blueHead, Maths.Angle(toHit) - 90, bluePath, scale);
 
-        root.Add(new Node("star") { Position = Vector2.Lerp(hit, blueHead, 0.5f), Size = new Vector2(SnakeGame.StarSize * scale) })
+        root.Add(
+                new Node("star")
+                {
+                    Position = Vector2.Lerp(hit, blueHead, 0.45f) + new Vector2(-step * 0.9f, step * 0.1f),
+                    Size = new Vector2(SnakeGame.StarSize * 0.55f * scale),
+                    Rotation = 15,
+                }
+            )
             .Add(new Sprite(KitArt.Burst));
         return root;
     }
