@@ -1,3 +1,4 @@
+using Halfsies.Games.Battle.CarParty;
 using Halfsies.Shell;
 
 namespace Halfsies.Games.Battle;
@@ -19,6 +20,7 @@ public static class BattleGames
         new(CatchAnimalsGame.Name, CatchAnimalsGame.Build),
         new(BrushWarGame.Name, BrushWarGame.Build),
         new(FightGame.Name, FightGame.Build),
+        new(CarPartyGame.Name, CarPartyGame.Build),
         new(SnakeGame.Name, SnakeGame.Build),
     ];
 
@@ -34,6 +36,8 @@ public static class BattleGames
         BrickBanner.Big,
         SnowballBanner.Tile,
         SnowballBanner.Big,
+        BombBanner.Tile,
+        BombBanner.Big,
         BlackHoleBanner.Tile,
         BlackHoleBanner.Big,
         BattleRoyaleBanner.Tile,
@@ -46,6 +50,8 @@ public static class BattleGames
         BrushWarBanner.Big,
         FightBanner.Tile,
         FightBanner.Big,
+        CarPartyBanner.Tile,
+        CarPartyBanner.Big,
         SnakeBanner.Tile,
         SnakeBanner.Big,
     ];
