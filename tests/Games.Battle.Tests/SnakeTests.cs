@@ -254,6 +254,28 @@ public class SnakeTests
     }
 
     [Theory]
+    [InlineData(60, Key.S, Key.W)]
+    [InlineData(30, Key.S, Key.W)]
+    [InlineData(60, Key.D, Key.A)]
+    public void AHeadSurvivesSharpUTurnsPastItsOwnBeads(int frameRate, Key about, Key back)
+    {
+        var duel = new Duel(frameRate: frameRate);
+        var red = duel.Red;
+        duel.Blue.Node.Destroy();
+        duel.Host.Seconds(6.1);
+        Assert.Equal(3, red.bodyList.Count);
+        foreach (var key in new[] { about, back, about })
+        {
+            duel.Host.KeyDown(key);
+            duel.Host.Seconds(1.2);
+            duel.Host.KeyUp(key);
+        }
+        Assert.True(duel.Game.IsGameStart);
+        Assert.DoesNotContain(duel.Game.gameBoxRt.Children, c => c.Name == "triggerAni");
+        Assert.Equal(4, red.bodyList.Count);
+    }
+
+    [Theory]
     [InlineData(Opponent.Easy, 300, 0.6f, 1f)]
     [InlineData(Opponent.Normal, 400, 0.7f, 0.5f)]
     [InlineData(Opponent.Hard, 500, 0.9f, 0.2f)]

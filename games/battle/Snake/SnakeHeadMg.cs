@@ -22,6 +22,9 @@ public sealed partial class SnakeHeadMg : SnakeBodyMg, ITriggerEnterHandler
     public const float StartAniFromScale = 1.4f,
         StartAniToScale = 0.7f;
 
+    /// <summary>The share of the spawn ring's time it shows at full strength before it fades.</summary>
+    public const float StartAniHoldShare = 0.5f;
+
     /// <summary>Seconds the crash star takes to pop out.</summary>
     public const float TriggerAniSeconds = 0.25f;
 
@@ -70,8 +73,9 @@ public sealed partial class SnakeHeadMg : SnakeBodyMg, ITriggerEnterHandler
         ring.Position = point;
         ring.Scale = new Vector2(StartAniFromScale);
         Game.gameBoxRt.Add(ring);
-        ring.ScaleTo(StartAniToScale, StartAniSeconds);
-        ring.FadeTo(0, StartAniSeconds);
+        ring.ScaleTo(StartAniToScale, StartAniSeconds).WithEase(Ease.OutCubic);
+        // Held at full strength first, so that the mark reads before it goes.
+        ring.FadeTo(0, StartAniSeconds * (1 - StartAniHoldShare)).Delay = StartAniSeconds * StartAniHoldShare;
         After(
             StartAniSeconds,
             () =>
