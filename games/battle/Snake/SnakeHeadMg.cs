@@ -34,7 +34,7 @@ public sealed partial class SnakeHeadMg : SnakeBodyMg, ITriggerEnterHandler
     /// <summary>The head is drawn this far above its segments' count.</summary>
     public const int HeadOrderAbove = 20;
 
-    public Joystick? joystick;
+    public VariableJoystick? joystick;
 
     /// <summary>The computer steers this head.</summary>
     public bool isAi;
@@ -66,7 +66,7 @@ public sealed partial class SnakeHeadMg : SnakeBodyMg, ITriggerEnterHandler
     public float moveTime;
 
     /// <summary>Puts the head at a point in its side's look, with no segments, and starts its growth.</summary>
-    public void InitHead(bool red, Vector2 point, Joystick? _joystick)
+    public void InitHead(bool red, Vector2 point, VariableJoystick? _joystick)
     {
         PlaySound(ESnakeSoundName.add);
         var ring = startAniPrefab(red);
