@@ -41,28 +41,20 @@ public static class SnakeGame
         var gameBox = root.Add(new Node("gameBox"));
         gameBox.Stretch();
 
-        var redStick = BattleHud.Stick(Side.Red, new(0, 0), StickInset);
-        var blueStick = BattleHud.Stick(Side.Blue, new(1, 1), -StickInset);
-        var (redPill, redScore) = Kit.ScorePill(Side.Red, new(455, -70), KitArt.Icon(KitIcon.Star), width: BattleHud.LivesPillWidth);
-        var (bluePill, blueScore) = Kit.ScorePill(Side.Blue, new(455, 70), KitArt.Icon(KitIcon.Star), width: BattleHud.LivesPillWidth);
-        root.Add(redPill);
-        root.Add(bluePill);
-        root.Add(redStick.Node);
-        root.Add(blueStick.Node);
-
-        var keys = new KeyMap();
-        keys.Stick(Side.Red, redStick.Node, KeyGroup.Direction);
-        keys.Stick(Side.Blue, blueStick.Node, KeyGroup.Direction);
-        root.Add(keys);
+        var sticks = BattleHud.CornerSticks(StickInset);
+        var star = KitArt.Icon(KitIcon.Star);
+        var (redPill, redScore) = Kit.ScorePill(Side.Red, BattleHud.PillAt(Side.Red), star, width: BattleHud.LivesPillWidth);
+        var (bluePill, blueScore) = Kit.ScorePill(Side.Blue, BattleHud.PillAt(Side.Blue), star, width: BattleHud.LivesPillWidth);
+        BattleHud.AddHud(root, redPill, bluePill, sticks);
 
         root.Add(
             new SnakeGameMg
             {
                 gameBoxRt = gameBox,
-                joystickRed = redStick,
-                joystickBlue = blueStick,
+                joystickRed = sticks.Red,
+                joystickBlue = sticks.Blue,
                 snakeHeadPrefab = Head,
-                Keys = keys,
+                Keys = sticks.Keys,
                 GardeText = new LabelText(redScore),
                 GardeEnemyText = new LabelText(blueScore),
             }
