@@ -98,6 +98,7 @@ public class MonopolyTests
         Assert.True(g.isRedGame);
         Assert.Equal(100, g.GardeVal);
         Assert.Equal(100, g.GardeEnemyVal);
+        town.Shot("turn");
         town.Click(g.blueBoxRt.Find("face")!);
         Assert.False(g.isStartDice);
         Assert.Equal(1, town.Role(true).diceNum);
@@ -218,6 +219,7 @@ public class MonopolyTests
         g.isRedGame = true;
         g.OnDiceClick();
         Assert.True(g.mEvtView.Node.Active && g.mEvtView.jailGo.Active);
+        town.Shot("jail");
         town.Click(g.mEvtView.Node);
         Assert.False(g.mEvtView.Node.Active);
         Assert.Equal(1, red.diceNum);
@@ -234,6 +236,7 @@ public class MonopolyTests
         town.Roll(2);
         Assert.True(g.mBuyView.Node.Active);
         Assert.Equal("$20", g.mBuyView.priceTxt.Text);
+        town.Shot("buy");
         town.Click(g.mBuyView.buyGo.Node);
         Assert.False(g.mBuyView.Node.Active);
         Assert.Equal(80, g.GardeVal);
@@ -364,6 +367,7 @@ public class MonopolyTests
         Assert.True(town.Host.Until(() => !g.isRedGame, 5));
         Assert.Equal(ERoleBuffState.Double, red.roleBuffState);
         Assert.False(red.hgGo.Active);
+        town.Shot("double");
     }
 
     [Fact]

@@ -28,8 +28,6 @@ public sealed class MonopolyEvtView : Component, IPointerClickHandler
         isClose = false;
         (isStart ? startGo : jailGo).Active = true;
         closeTime = ShowSeconds;
-        Node.Scale = new(0.6f);
-        Node.ScaleTo(1, 0.25f);
     }
 
     protected override void Update()

@@ -62,13 +62,28 @@ public static class MonopolyGame
 
     static readonly Color InkColour = Color.Hex("#26213F");
 
+    /// <summary>The raster steps that the die's pop and the sparkle's growth pass through.</summary>
+    static readonly float[] PopScales = [0.8f, 1.1f, 1.6f, 2],
+        GrowScales = [0.15f, 0.3f, 0.5f, 0.7f, 1, 1.5f];
+
+    /// <summary>Drawn under the ground.</summary>
+    const int WarmOrder = -100;
+
+    /// <summary>The buy, card and event panels' sizes, in canvas units.</summary>
+    static readonly Vector2 BuyPanelSize = new(760, 480),
+        CardPanelSize = new(1010, 640),
+        EventPanelSize = new(820, 380);
+
+    static readonly Vector2[] PanelSizes = [BuyPanelSize, CardPanelSize, EventPanelSize];
+
     public static Node Build()
     {
         var root = new Node(Name);
         root.Stretch();
         var ground = root.Add(new Node("bgImg") { Size = new(1080, 1920) });
-        var groundFill = ground.Add(new Sprite { Hittable = false });
-        Dots(ground);
+        var groundFill = ground.Add(MonopolyArt.Ground);
+        groundFill.Hittable = false;
+        root.Add(WarmRow());
 
         var board = root.Add(new Node("board"));
         board.Add(new Node("bay")).Add(MonopolyArt.Bay).Hittable = false;
@@ -138,6 +153,22 @@ public static class MonopolyGame
         return root;
     }
 
+    /// <summary>The pictures that first show in play, drawn under the ground during the countdown at the sizes they show at.</summary>
+    static Node WarmRow()
+    {
+        var row = new Node("warm") { SortOrder = WarmOrder };
+        RasterWarmer.Add(row, MonopolyArt.DieFaces, PopScales);
+        RasterWarmer.Add(row, [MonopolyArt.Sparkle], GrowScales);
+        RasterWarmer.Add(row, MonopolyArt.Later, 1);
+        RasterWarmer.Add(row, [MonopolyArt.Coin], 0.8f);
+        RasterWarmer.Add(row, [MonopolyArt.DieRoll], DieScale * 0.85f);
+        RasterWarmer.Add(row, [MonopolyArt.Square(EMonopolyItemType.Start), MonopolyArt.Square(EMonopolyItemType.Ajil)], 1.6f);
+        foreach (var size in PanelSizes)
+            row.Add(Kit.Panel(size));
+        row.Add(new RasterWarmer());
+        return row;
+    }
+
     /// <summary>A square's centre: clockwise from the bottom left, up the left side, along the top, down the right and back.</summary>
     public static Vector2 SquarePoint(int index)
     {
@@ -152,28 +183,6 @@ public static class MonopolyGame
             _ => (across - (index - 2 * up - across), 0),
         };
         return origin + new Vector2(col * Pitch.X, row * Pitch.Y);
-    }
-
-    /// <summary>Soft pale dots over the ground, so that its tint reads as a place rather than a flat colour.</summary>
-    static void Dots(Node ground)
-    {
-        const float step = 120;
-        var dot = new Color(1, 1, 1, 0.28f);
-        for (float y = -900; y <= 900; y += step)
-        for (float x = -480; x <= 480; x += step)
-        {
-            float shift = ((int)((y + 900) / step) % 2) * step / 2;
-            ground
-                .Add(new Node("dot") { Position = new(x + shift, y), Size = new(22, 22) })
-                .Add(
-                    new Shape
-                    {
-                        Fill = dot,
-                        Hittable = false,
-                        Kind = ShapeKind.Ellipse,
-                    }
-                );
-        }
     }
 
     static MonopolyItemBase Square(Node board, int index)
@@ -240,6 +249,9 @@ public static class MonopolyGame
             _ => "CARD",
         };
 
+    /// <summary>How much bigger than its picture the die is drawn.</summary>
+    const float DieScale = 1.6f;
+
     /// <summary>The die in the bay: the face panel that takes taps, and the tumble shown while it rolls.</summary>
     static DiceMg Die()
     {
@@ -249,10 +261,10 @@ public static class MonopolyGame
             SortOrder = TokenOrder - 1,
             Hittable = true,
         };
-        var face = box.Add(new Node("numBg") { Scale = new(1.6f) });
-        var faceImg = face.Add(MonopolyArt.DieFaces[0]);
+        var face = box.Add(new Node("numBg"));
+        var faceImg = face.Add(new Node("face") { Scale = new(DieScale) }).Add(MonopolyArt.DieFaces[0]);
         faceImg.Hittable = false;
-        var roll = box.Add(new Node("roll") { Scale = new(1.3f) });
+        var roll = box.Add(new Node("roll") { Scale = new(DieScale * 0.85f) });
         roll.Add(MonopolyArt.DieRoll).Hittable = false;
         var animator = roll.Add(new Animator());
         animator.Add(
@@ -465,7 +477,7 @@ public static class MonopolyGame
     static MonopolyBuyView BuyView()
     {
         var view = new Node("buyView") { SortOrder = PanelOrder, Active = false };
-        view.Add(Kit.Panel(new(760, 480)));
+        view.Add(Kit.Panel(BuyPanelSize));
         var title = view.Add(new Node("title") { Position = new(0, 150), Size = new(640, 80) });
         title.Add(
             new Label("Buy this square?")
@@ -504,7 +516,7 @@ public static class MonopolyGame
     {
         bool luck = deck == EFlopType.Luck;
         var view = new Node(luck ? "luckView" : "randomView") { SortOrder = PanelOrder, Active = false };
-        view.Add(Kit.Panel(new(1010, 640)));
+        view.Add(Kit.Panel(CardPanelSize));
         var title = view.Add(new Node("title") { Position = new(0, 250), Size = new(800, 80) });
         title.Add(
             new Label(luck ? "LUCK: PICK A CARD" : "RANDOM: PICK A CARD")
@@ -586,7 +598,7 @@ public static class MonopolyGame
             Hittable = true,
             Active = false,
         };
-        view.Add(Kit.Panel(new(820, 380)));
+        view.Add(Kit.Panel(EventPanelSize));
         var start = view.Add(new Node("startGo"));
         Caption(start, MonopolyArt.Square(EMonopolyItemType.Start), "PASSED START! +20", KitColors.Yellow);
         var jail = view.Add(new Node("jailGo"));
