@@ -45,6 +45,16 @@ public abstract class Drawable : Component
     /// group's alpha can be multiplied into it without an offscreen layer.
     /// </summary>
     public virtual bool PaintsOnceInRect => false;
+
+    /// <summary>
+    /// The local box, y down, that the drawing paints into when laid in <paramref name="rect"/>, or false when it may paint
+    /// anywhere. A faded group whose drawings all know their box is drawn through a layer only that big.
+    /// </summary>
+    public virtual bool TryGetBounds(SKRect rect, out SKRect bounds)
+    {
+        bounds = rect;
+        return PaintsOnceInRect;
+    }
 }
 
 public enum ShapeKind
@@ -60,6 +70,13 @@ public sealed class Shape : Drawable
     readonly SKPaint paint = new() { IsAntialias = true };
 
     public override bool PaintsOnceInRect => Outline.A <= 0 || OutlineWidth <= 0;
+
+    // The outline is drawn inside the rectangle.
+    public override bool TryGetBounds(SKRect rect, out SKRect bounds)
+    {
+        bounds = rect;
+        return true;
+    }
 
     public ShapeKind Kind { get; set; } = ShapeKind.Rectangle;
     public Color Fill { get; set; } = Color.White;

@@ -74,7 +74,17 @@ public sealed class Renderer
         if (layered)
         {
             layerPaint.Color = new SKColor(255, 255, 255, (byte)Math.Clamp((int)(node.Alpha * 255), 0, 255));
-            canvas.SaveLayer(layerPaint);
+            layerBounds = SKRect.Empty;
+            if (CollectLayerBounds(node))
+            {
+                // Bounds are in device pixels; every drawing sets its own matrix again.
+                canvas.ResetMatrix();
+                var b = layerBounds;
+                b.Inflate(LayerMarginPixels, LayerMarginPixels);
+                canvas.SaveLayer(b, layerPaint);
+            }
+            else
+                canvas.SaveLayer(layerPaint);
             drawAlpha = alpha / node.Alpha;
         }
         var m = DeviceMatrix(node);
@@ -165,6 +175,54 @@ public sealed class Renderer
     const float OverlapSlackPixels = 0.5f;
 
     readonly List<SKRect> groupBounds = [];
+
+    /// <summary>Room left round a group's layer for antialiased edges, device pixels.</summary>
+    const float LayerMarginPixels = 2;
+
+    SKRect layerBounds;
+
+    /// <summary>
+    /// Widens <see cref="layerBounds"/> by the device box of every drawing in the subtree; false when one of them may
+    /// paint anywhere, so the layer must cover the whole canvas.
+    /// </summary>
+    bool CollectLayerBounds(Node node)
+    {
+        if (!node.IsLive || node.Alpha <= 0.001f)
+            return true;
+        var comps = node.Components;
+        bool masked = false;
+        for (int i = 0; i < comps.Count; i++)
+        {
+            if (comps[i] is Mask { IsActive: true })
+                masked = true;
+            if (comps[i] is not Drawable { IsActive: true } d)
+                continue;
+            if (!d.TryGetBounds(LocalRect(node), out var local))
+                return false;
+            Widen(DeviceMatrix(node).MapRect(local));
+        }
+        if (masked)
+        {
+            // Nothing below a mask paints outside it.
+            Widen(DeviceMatrix(node).MapRect(LocalRect(node)));
+            return true;
+        }
+        var kids = node.DrawOrder;
+        for (int i = 0; i < kids.Length; i++)
+            if (!CollectLayerBounds(kids[i]))
+                return false;
+        return true;
+    }
+
+    void Widen(SKRect r)
+    {
+        if (r.IsEmpty)
+            return;
+        if (layerBounds.IsEmpty)
+            layerBounds = r;
+        else
+            layerBounds.Union(r);
+    }
 
     /// <summary>Adds the device bounds of the subtree's drawings; false when one of them may paint a pixel twice or there are too many.</summary>
     bool CollectBounds(Node node)

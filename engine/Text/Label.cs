@@ -235,6 +235,19 @@ public sealed class Label : Drawable
         return layout;
     }
 
+    public override bool TryGetBounds(SKRect rect, out SKRect bounds)
+    {
+        bounds = SKRect.Empty;
+        if (text.Length == 0 || Laid(rect.Width, rect.Height).Blob is not { } blob)
+            return true;
+        // The blob's box is loose about the glyphs' ink; the outline's stroke reaches its width past them.
+        var ink = blob.Bounds;
+        ink.Offset(rect.Left, rect.Top);
+        ink.Inflate(Math.Max(0, outlineWidth) + 1, Math.Max(0, outlineWidth) + 1);
+        bounds = ink;
+        return true;
+    }
+
     public override void Draw(in DrawContext ctx)
     {
         if (text.Length == 0)

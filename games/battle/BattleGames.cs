@@ -33,6 +33,8 @@ public static class BattleGames
         BrickBanner.Big,
         SnowballBanner.Tile,
         SnowballBanner.Big,
+        BombBanner.Tile,
+        BombBanner.Big,
         BlackHoleBanner.Tile,
         BlackHoleBanner.Big,
         BattleRoyaleBanner.Tile,

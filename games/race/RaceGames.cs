@@ -1,3 +1,4 @@
+using Halfsies.Games.Race.River;
 using Halfsies.Shell;
 
 namespace Halfsies.Games.Race;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Halfsies.Engine;
+using Halfsies.Games.Race.River;
 using Halfsies.Shell;
 
 namespace Halfsies.Games.Race.Tests;
@@ -19,8 +20,8 @@ public class RiverTests
         }
 
         public RiverGameMg Game => Host.Game<RiverGameMg>();
-        public RiverRole Red => Game.red;
-        public RiverRole Blue => Game.blue;
+        public Role Red => Game.red;
+        public Role Blue => Game.blue;
 
         public Race Started()
         {
@@ -49,7 +50,7 @@ public class RiverTests
         }
 
         /// <summary>Puts an item on a lane at an x.</summary>
-        public void Place(RiverRoad lane, float x)
+        public void Place(Road lane, float x)
         {
             lane.Add();
             lane.LiveTrans[^1].Position = new Vector2(x, 0);
@@ -87,6 +88,33 @@ public class RiverTests
     }
 
     [Fact]
+    public void EachHedgehogFacesItsWayForwardWalkingAndStanding()
+    {
+        var race = new Race().Started();
+        race.ClearTraffic();
+        race.Red.OnAdvanceDown();
+        race.Blue.OnAdvanceDown();
+        for (int i = 0; i < 20; i++)
+        {
+            race.Host.Frames(1);
+            Assert.InRange(Turn(race.Red.look), -10, 10);
+            Assert.InRange(Turn(race.Blue.look), 170, 190);
+        }
+        race.Red.OnAdvanceUp();
+        race.Blue.OnAdvanceUp();
+        race.Host.Frames(2);
+        Assert.Equal(0, Turn(race.Red.look), 3);
+        Assert.Equal(180, Turn(race.Blue.look), 3);
+
+        // The look's turn on screen in degrees, from -90 to 270.
+        static float Turn(Node look)
+        {
+            float a = ((look.WorldRotation % 360) + 360) % 360;
+            return a > 270 ? a - 360 : a;
+        }
+    }
+
+    [Fact]
     public void TheWaterKillsWithoutALogUnderTheCentreAndALogDoesNotCarryTheCrosser()
     {
         var race = new Race().Started();
@@ -113,7 +141,7 @@ public class RiverTests
     [InlineData(1f, -0.5f, true)]
     public void ACarKillsWhenTheCrossersSquareTouchesItEdgesIncluded(float dx, float dy, bool touches) =>
         // The crosser's half-side is 0.325: with this car its square touches at dx 1 and dy 0.5 exactly.
-        Assert.Equal(touches, RiverRoad.CrossIs(new Vector2(2, 3), new Vector2(1.35f, 0.35f), new Vector2(2 + dx, 3 + dy)));
+        Assert.Equal(touches, Road.CrossIs(new Vector2(2, 3), new Vector2(1.35f, 0.35f), new Vector2(2 + dx, 3 + dy)));
 
     [Fact]
     public void TheFlagWinsTheRoundEvenAfterTheOtherDiedAndBothOutReplaysIt()
@@ -267,7 +295,7 @@ public class RiverTests
     }
 
     /// <summary>A few lines of strategy: before each lane (both river lanes at once), walk only if a look ahead finds it safe.</summary>
-    static bool Advance(RiverRole me)
+    static bool Advance(Role me)
     {
         float y = me.role.Y;
         var lanes = me.Roads.Where(l => l.SafePosY(true) > y).ToList();
@@ -287,7 +315,7 @@ public class RiverTests
                 var xs = lane.LiveTrans.Select(item => item.X - lane.XDir * lane.Speed * t).ToList();
                 bool safe = lane.IsRiver
                     ? MathF.Abs(at.Y - lane.Node.Y) > lane.roadWidth / 2 || xs.Any(x => MathF.Abs(x - at.X) < lane.TransLength / 2 - 0.1f)
-                    : !xs.Any(x => RiverRoad.CrossIs(new Vector2(x, lane.Node.Y), lane.templateSize + new Vector2(0.3f, 0), at));
+                    : !xs.Any(x => Road.CrossIs(new Vector2(x, lane.Node.Y), lane.templateSize + new Vector2(0.3f, 0), at));
                 if (!safe)
                     return false;
             }

@@ -174,9 +174,29 @@ public class SkyscraperTests
         var house = red.Node.Children.Last().Require<SkyscraperHouseMg>();
         Assert.True(site.Host.Until(() => house.isCrashed, 3));
         Assert.False(house.horseImg.Active);
-        Assert.True(site.Host.Until(() => house.Node.IsDestroyed, 2));
+        Assert.True(house.smokeParticleSystem.Count > 0, "no dust");
+        // The dust lingers two seconds before the wreck goes.
+        site.Host.Seconds(SkyscraperHouseMg.CrashSeconds - 0.2);
+        Assert.False(house.Node.IsDestroyed);
+        Assert.True(site.Host.Until(() => house.Node.IsDestroyed, 0.5));
         Assert.Equal(0, site.Game.GardeVal);
         Assert.Empty(red.successBoxGo.Children);
+    }
+
+    [Theory]
+    [InlineData(-1400, true)]
+    [InlineData(-1600, false)]
+    public void ACrashFarBelowTheSiteRaisesNoDust(float y, bool dust)
+    {
+        var site = new Site();
+        var red = site.Factory(true);
+        Assert.True(site.Host.Until(() => red.mHouseMg != null, 3));
+        var house = red.mHouseMg!;
+        red.OnRelease();
+        house.Node.Position = new(0, y);
+        house.OnRemove();
+        Assert.Equal(dust, house.smokeParticleSystem.Count > 0);
+        Assert.False(house.horseImg.Active);
     }
 
     [Fact]

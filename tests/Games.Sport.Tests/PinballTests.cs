@@ -126,6 +126,62 @@ public class PinballTests
     [Theory]
     [InlineData(60)]
     [InlineData(30)]
+    public void AVolleysFirstBallLeavesAtOnceAndTheRestJustOverAThirdOfASecondApart(int frameRate)
+    {
+        var t = new Table(Opponent.Partner, frameRate);
+        var h = t.Host;
+        h.Input.Press(1, new(540, 700));
+        h.Frames(2);
+        h.Input.Release(1);
+        var leaves = new List<int>();
+        int left = t.Red.bulletNum,
+            frame = 0;
+        while (t.Red.bulletNum > 0 && frame < frameRate * 10)
+        {
+            h.Frames(1);
+            frame++;
+            if (t.Red.bulletNum < left)
+                leaves.Add(frame);
+            left = t.Red.bulletNum;
+        }
+        Assert.Equal(t.Game.bulletNum, leaves.Count);
+        // The release is seen in the first frame and the first ball leaves in the next.
+        Assert.InRange(leaves[0], 1, 2);
+        var gaps = leaves.Zip(leaves.Skip(1), (a, b) => (b - a) / (float)frameRate);
+        Assert.All(gaps, g => Assert.InRange(g, ShootMg.ShootInterval, ShootMg.ShootInterval + 1.5f / frameRate));
+    }
+
+    [Theory]
+    // Straight up: it bounces off the top wall and is collected at its own bottom wall, well inside the wait.
+    [InlineData(0, 1, 1.5, 2.2)]
+    // Side to side: it never meets a box nor its own wall, so the wait collects it where it is.
+    [InlineData(1, 0, 2.95, 3.1)]
+    public void ARedBallComesHomeAtTheBottomWallOrAfterThreeSecondsWithoutABox(float dx, float dy, double from, double to)
+    {
+        var t = new Table(Opponent.Partner);
+        var g = t.Game;
+        g.targets.Clear();
+        int volley = g.RedBulletAllCount;
+        g.AddBall(true, new(0, -700), new(dx, dy));
+        var ball = t.Balls.Single();
+        var last = ball.ballRt.Position;
+        double seconds = 0;
+        while (!ball.Node.IsDestroyed && seconds < 5)
+        {
+            last = ball.ballRt.Position;
+            t.Host.Frames(1);
+            seconds += 1.0 / 60;
+        }
+        Assert.InRange(seconds, from, to);
+        Assert.Equal(volley - 1, g.RedBulletAllCount);
+        // A frame's flight short of the bottom wall, where it was collected.
+        if (dy > 0)
+            Assert.True(last.Y < -Board.WallY + BallMg.Radius + ball.UnitsPerSecond / 60, $"last seen at {last}");
+    }
+
+    [Theory]
+    [InlineData(60)]
+    [InlineData(30)]
     public void BallsNeverEnterABoxTheyMeetNorLeaveTheBoard(int frameRate)
     {
         var t = new Table(Opponent.Hard, frameRate, seed: 3);

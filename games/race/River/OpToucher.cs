@@ -1,6 +1,6 @@
 using Halfsies.Engine;
 
-namespace Halfsies.Games.Race;
+namespace Halfsies.Games.Race.River;
 
 /// <summary>A hold button: it tells when a pointer is pressed on it and when it is released.</summary>
 public sealed class OpToucher : Component, IPointerDownHandler, IPointerUpHandler

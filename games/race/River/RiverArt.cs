@@ -1,6 +1,6 @@
 using Halfsies.Engine;
 
-namespace Halfsies.Games.Race;
+namespace Halfsies.Games.Race.River;
 
 /// <summary>The river crossing's pictures; the hedgehog and the flag are drawn red and recoloured for blue.</summary>
 static class RiverArt

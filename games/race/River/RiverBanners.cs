@@ -3,7 +3,7 @@ using Halfsies.Engine;
 using Halfsies.Framework;
 using Halfsies.Shell;
 
-namespace Halfsies.Games.Race;
+namespace Halfsies.Games.Race.River;
 
 /// <summary>The river crossing's banners: red waddles between toy cars towards its flag while blue splashes into the river.</summary>
 static class RiverBanners

@@ -3,7 +3,7 @@ using Halfsies.Engine;
 using Halfsies.Framework;
 using Halfsies.Shell;
 
-namespace Halfsies.Games.Race;
+namespace Halfsies.Games.Race.River;
 
 /// <summary>
 /// The river crossing's template: two mirrored meadows seen from above, each with two roads and a two-lane river between
@@ -68,11 +68,11 @@ public static class RiverGame
         root.Add(new Node("meadow") { Size = new(Scene.CanvasWidth, Scene.CanvasHeight) }).Add(RiverArt.Meadow);
         var field = new Node("field");
         root.Add(field);
-        root.Add(new RiverScale { target = field });
+        root.Add(new Scale { target = field });
 
-        var redLanes = new List<RiverRoad>();
-        var blueLanes = new List<RiverRoad>();
-        var groups = new List<RiverRoadGroup>();
+        var redLanes = new List<Road>();
+        var blueLanes = new List<Road>();
+        var groups = new List<RoadGroup>();
         for (int i = 0; i < Lanes.Length; i++)
         {
             var (y, river, dir) = Lanes[i];
@@ -86,7 +86,7 @@ public static class RiverGame
             field.Add(group);
             groups.Add(
                 group.Add(
-                    new RiverRoadGroup
+                    new RoadGroup
                     {
                         road1 = redLane,
                         road2 = blueLane,
@@ -118,7 +118,7 @@ public static class RiverGame
         keys.Tap(Side.Blue, blueButtons.back.Node, SideKey.Up);
         root.Add(keys);
 
-        root.Add(new Node("gameSounds")).Add(new RiverSounds { collision1Sound = RiverSounds.Water, collision2Sound = RiverSounds.Car });
+        root.Add(new Node("gameSounds")).Add(new GameSounds { collision1Sound = GameSounds.Water, collision2Sound = GameSounds.Car });
         root.Add(
             new RiverGameMg
             {
@@ -133,12 +133,12 @@ public static class RiverGame
         return root;
     }
 
-    static RiverRoad Lane(string name, float y, bool river, int dir)
+    static Road Lane(string name, float y, bool river, int dir)
     {
         var lane = new Node(name) { Position = new(0, y), SortOrder = LaneOrder };
         IReadOnlyList<Func<Node>> templates = river ? [Log] : [.. RiverArt.Cars.Select(p => (Func<Node>)(() => Item("car", p)))];
         return lane.Add(
-            new RiverRoad
+            new Road
             {
                 isRiver = river,
                 roadWidth = river ? RiverWidth : 0,
@@ -191,7 +191,7 @@ public static class RiverGame
     }
 
     /// <summary>A side: its flag, its hedgehog and death effects, and the crosser's rules.</summary>
-    static RiverRole Crosser(Side side, Node field, IReadOnlyList<RiverRoad> lanes, (OpToucher advance, OpToucher back) buttons)
+    static Role Crosser(Side side, Node field, IReadOnlyList<Road> lanes, (OpToucher advance, OpToucher back) buttons)
     {
         bool isRed = side == Side.Red;
         float s = isRed ? -1 : 1;
@@ -224,10 +224,10 @@ public static class RiverGame
         splash.Add(RiverArt.Splash);
         field.Add(crash);
         field.Add(splash);
-        var dead = holder.Add(new RiverDeadFx { RoadDead = crash, RiverDead = splash });
+        var dead = holder.Add(new Dead { RoadDead = crash, RiverDead = splash });
 
         return holder.Add(
-            new RiverRole
+            new Role
             {
                 isRed = isRed,
                 role = role,
@@ -238,7 +238,7 @@ public static class RiverGame
                 advanceToucher = buttons.advance,
                 backToucher = buttons.back,
                 dead = dead,
-                walkClip = RiverSounds.Walk,
+                walkClip = GameSounds.Walk,
             }
         );
     }

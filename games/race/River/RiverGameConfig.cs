@@ -1,4 +1,4 @@
-namespace Halfsies.Games.Race;
+namespace Halfsies.Games.Race.River;
 
 /// <summary>The river crossing's shared measures, in world units.</summary>
 public static class RiverGameConfig

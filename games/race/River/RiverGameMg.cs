@@ -2,7 +2,7 @@ using Halfsies.Engine;
 using Halfsies.Framework;
 using Halfsies.Shell;
 
-namespace Halfsies.Games.Race;
+namespace Halfsies.Games.Race.River;
 
 /// <summary>
 /// The river crossing race: each crosser walks its half towards a flag between cars on two roads and across a river on
@@ -13,11 +13,11 @@ public sealed class RiverGameMg : GamePrefabBaseMg
     /// <summary>The wait before the next round when no host counts it down, in milliseconds.</summary>
     public const int NextRoundMs = 2000;
 
-    public required RiverRole red { get; init; }
-    public required RiverRole blue { get; init; }
+    public required Role red { get; init; }
+    public required Role blue { get; init; }
 
     /// <summary>Every lane group of the game.</summary>
-    public required IReadOnlyList<RiverRoadGroup> roadGroups { get; init; }
+    public required IReadOnlyList<RoadGroup> roadGroups { get; init; }
 
     /// <summary>Round wins needed.</summary>
     public int winScore { get; init; } = 5;

@@ -49,6 +49,13 @@ public static class SkyscraperGame
 
     const float JibY = 505;
 
+    /// <summary>
+    /// The jib runs from beyond the site's outer edge to this far short of the middle line, past the trolley's reach, so
+    /// that the exit button between the two sites covers neither, in site units.
+    /// </summary>
+    const float JibOuterEnd = 500,
+        JibInnerEnd = 390;
+
     const float PlusOneFontSize = 96;
 
     /// <summary>How far the hook's picture reaches under the hook's point, so that its tip meets a hanging house's roof.</summary>
@@ -124,7 +131,16 @@ public static class SkyscraperGame
 
         var tower = site.Add(new Node("successBox"));
 
-        site.Add(new Node("jib") { Position = new(0, JibY), Size = SkyscraperArt.Jib.Size }).Add(SkyscraperArt.Jib);
+        // Red's site meets the middle line at its +x end, blue's at its -x end.
+        float inward = isRed ? 1 : -1;
+        site.Add(
+                new Node("jib")
+                {
+                    Position = new(inward * (JibInnerEnd - JibOuterEnd) / 2, JibY),
+                    Size = new(JibInnerEnd + JibOuterEnd, SkyscraperArt.Jib.Size.Y),
+                }
+            )
+            .Add(SkyscraperArt.Jib);
         var slider = site.Add(new Node("slider") { Position = new(0, HookY) });
         var hookBody = slider.Add(Body.Kinematic());
         slider

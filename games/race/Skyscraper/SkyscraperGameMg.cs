@@ -27,6 +27,9 @@ public sealed class SkyscraperGameMg : GamePrefabBaseMg
     /// <summary>The live game; the factories and houses reach it here.</summary>
     public static SkyscraperGameMg? Instance { get; private set; }
 
+    /// <summary>The canvas the game is drawn on; found among its parents when the template leaves it empty.</summary>
+    public Node? canvas;
+
     /// <summary>Seconds of running round so far; the cranes pick their kind of house from it.</summary>
     public float gameTime;
 
@@ -47,6 +50,7 @@ public sealed class SkyscraperGameMg : GamePrefabBaseMg
     public override void InitData()
     {
         Instance = this;
+        canvas ??= Scene?.Canvas;
         timeTxt.Left = gameAllTime;
     }
 

@@ -23,7 +23,10 @@ public sealed class SkyscraperHouseMg : Component, ICollisionEnterHandler, IColl
         FallingDrag = 0;
 
     /// <summary>Seconds the crash dust lingers before the wreck goes.</summary>
-    const float CrashSeconds = 1;
+    public const float CrashSeconds = 2;
+
+    /// <summary>A crash deeper than this below the site's middle raises no dust, in site units.</summary>
+    public const float DustDepth = 1500;
 
     public required FixedJoint fixedJoint2D { get; init; }
     public required Node horseImg { get; init; }
@@ -129,12 +132,13 @@ public sealed class SkyscraperHouseMg : Component, ICollisionEnterHandler, IColl
         if (isCrashed)
             return;
         isCrashed = true;
-        if (mFactoryMg != null && Node.Parent == mFactoryMg.successBoxGo)
+        if (mFactoryMg != null && Node.Parent != mFactoryMg.Node)
             mFactoryMg.Node.AddKeepingWorld(Node);
-        PlaySound(true);
         horseImg.Active = false;
+        if (hourseRt.Y > -DustDepth)
+            smokeParticleSystem.Emit(smokeParticleSystem.Burst);
+        PlaySound(true);
         rd2D.Enabled = false;
-        smokeParticleSystem.Emit(smokeParticleSystem.Burst);
         After(CrashSeconds, () => Node.Destroy());
     }
 

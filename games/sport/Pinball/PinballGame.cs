@@ -28,8 +28,13 @@ public static class PinballGame
     /// <summary>Where a ball leaves the barrel, canvas units ahead of the cannon's centre.</summary>
     const float MuzzleLength = 110;
 
-    /// <summary>Where the key cursors may go, screen units: clear of the exit button on the left edge.</summary>
-    static readonly Rect CursorRange = new(150, 0, Scene.CanvasWidth - 150, Scene.CanvasHeight);
+    /// <summary>Where the key cursors may go, screen units: clear of the exit button on the left edge, and whole on screen.</summary>
+    static readonly Rect CursorRange = new(
+        150,
+        CursorBinding.Diameter / 2,
+        Scene.CanvasWidth - 150 - CursorBinding.Diameter / 2,
+        Scene.CanvasHeight - CursorBinding.Diameter
+    );
 
     const int BoardOrder = -50,
         RowOrder = 0,

@@ -173,12 +173,14 @@ public sealed class ShootMg : Component
         if (hit.Kind is HitKind.boxLeft or HitKind.boxRight)
         {
             var r = Board.Reflect(pathV2, hit.Normal);
-            var local = directionBoxRt.ToLocal(cellBoxRt.ToWorld(hit.Point));
+            // The bounce line starts a little short of the wall, back along the aim line.
+            var local = directionBoxRt.ToLocal(cellBoxRt.ToWorld(hit.Point)) - new Vector2(0, LineWidth);
             mLineMg2.Node.Active = true;
             mLineMg2.Node.Position = local;
             float angle = MathF.Atan2(r.Y, r.X) * 180 / MathF.PI;
             mLineMg2.Node.Rotation = angle - muzzleRt.Rotation - 90 + (isRed ? 0 : 180);
-            var second = Board.Raycast(hit.Point, r, RayLength, isRed, Mg.targets, walls: false);
+            var start = cellBoxRt.ToLocal(directionBoxRt.ToWorld(local));
+            var second = Board.Raycast(start, r, RayLength, isRed, Mg.targets, walls: false);
             if (second.Kind != HitKind.None)
                 mLineMg2.SetLength(LineWidth, second.Distance - LineShort);
         }

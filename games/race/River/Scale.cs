@@ -1,13 +1,13 @@
 using System.Numerics;
 using Halfsies.Engine;
 
-namespace Halfsies.Games.Race;
+namespace Halfsies.Games.Race.River;
 
 /// <summary>
 /// Keeps a field laid out in world units at the size of the interface it sits in: its scale undoes the canvas's, and is
 /// set again whenever this node's rectangle changes size.
 /// </summary>
-public sealed class RiverScale : Component
+public sealed class Scale : Component
 {
     public required Node target { get; init; }
 

@@ -1,10 +1,10 @@
 using System.Numerics;
 using Halfsies.Engine;
 
-namespace Halfsies.Games.Race;
+namespace Halfsies.Games.Race.River;
 
 /// <summary>A crosser's death effects: a crash star on a road, a splash in the river.</summary>
-public sealed class RiverDeadFx : Component
+public sealed class Dead : Component
 {
     /// <summary>The effect's pop as it appears, in seconds.</summary>
     const float PopSeconds = 0.3f;
@@ -21,9 +21,9 @@ public sealed class RiverDeadFx : Component
     public void RoleDead(Vector2 point, bool isRiver)
     {
         if (isRiver)
-            RiverSounds.PlayWater();
+            GameSounds.PlayWater();
         else
-            RiverSounds.PlayCar();
+            GameSounds.PlayCar();
         RoadDead.Position = point;
         RiverDead.Position = point;
         var shown = isRiver ? RiverDead : RoadDead;

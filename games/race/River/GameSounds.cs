@@ -1,12 +1,12 @@
 using Halfsies.Engine;
 using Halfsies.Framework;
 
-namespace Halfsies.Games.Race;
+namespace Halfsies.Games.Race.River;
 
 /// <summary>The river crossing's sound component: the splash and the crash, played from anywhere through the live one.</summary>
-public sealed class RiverSounds : Component
+public sealed class GameSounds : Component
 {
-    public static RiverSounds? instance { get; private set; }
+    public static GameSounds? instance { get; private set; }
 
     public required Clip collision1Sound { get; init; }
     public required Clip collision2Sound { get; init; }

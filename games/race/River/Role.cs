@@ -1,16 +1,16 @@
 using System.Numerics;
 using Halfsies.Engine;
 using Halfsies.Framework;
-using static Halfsies.Games.Race.RiverGameConfig;
+using static Halfsies.Games.Race.River.RiverGameConfig;
 
-namespace Halfsies.Games.Race;
+namespace Halfsies.Games.Race.River;
 
 /// <summary>
 /// One player's crosser: it walks straight along y while advance or back is held, red up and blue down, and is tested
-/// against its lanes every frame; the computer may hold blue's buttons (RiverRoleAI.cs). Its node holds the crosser, which
+/// against its lanes every frame; the computer may hold blue's buttons (RoleAI.cs). Its node holds the crosser, which
 /// hides when it dies, so that this keeps running.
 /// </summary>
-public sealed class RiverRole : Component
+public sealed class Role : Component
 {
     /// <summary>The waddle while walking: its swing in degrees and its swings a second.</summary>
     const float WaddleDegrees = 9,
@@ -30,15 +30,15 @@ public sealed class RiverRole : Component
     public required Node flag { get; init; }
 
     /// <summary>The lanes to cross, in crossing order.</summary>
-    public required IReadOnlyList<RiverRoad> Roads { get; init; }
+    public required IReadOnlyList<Road> Roads { get; init; }
 
     /// <summary>The lane groups stopped when this crosser dies.</summary>
-    public IReadOnlyList<RiverRoadGroup> roadGroups { get; init; } = [];
+    public IReadOnlyList<RoadGroup> roadGroups { get; init; } = [];
 
     public required OpToucher advanceToucher { get; init; }
     public required OpToucher backToucher { get; init; }
 
-    public required RiverDeadFx dead { get; init; }
+    public required Dead dead { get; init; }
 
     public required Clip walkClip { get; init; }
 
@@ -52,7 +52,7 @@ public sealed class RiverRole : Component
     /// <summary>The lowest and highest y the crosser may stand at: the view's edges.</summary>
     public Vector2 rangeY;
 
-    public RiverRoleAI? roleAI;
+    public RoleAI? roleAI;
 
     public bool walPlayIs;
 
@@ -61,11 +61,14 @@ public sealed class RiverRole : Component
 
     float waddle;
 
+    /// <summary>The look's own turn, which the waddle swings about: blue's hedgehog is drawn facing down its way.</summary>
+    float lookTurn;
+
     public void Initialize(bool isAI, int ailevel)
     {
         if (isAI)
         {
-            roleAI = new RiverRoleAI(Roads, role, flag, ailevel, isRed, () => Time.TimeF, Random);
+            roleAI = new RoleAI(Roads, role, flag, ailevel, isRed, () => Time.TimeF, Random);
             roleAI.OnAdvance += OnAdvanceDown;
             roleAI.OnBack += OnBackDown;
             roleAI.OnStop += OnAdvanceUp;
@@ -73,6 +76,7 @@ public sealed class RiverRole : Component
         }
         dead.ResetState();
         advance = back = false;
+        lookTurn = look.Rotation;
         ResetPos();
         advanceToucher.OnDown += OnAdvanceDown;
         advanceToucher.OnUp += OnAdvanceUp;
@@ -153,12 +157,12 @@ public sealed class RiverRole : Component
             role.Rotation = a == forward ? 0 : 180;
             PlayWalkSound();
             waddle += Time.DeltaTime * WaddleRate;
-            look.Rotation = MathF.Sin(waddle) * WaddleDegrees;
+            look.Rotation = lookTurn + MathF.Sin(waddle) * WaddleDegrees;
         }
         else
         {
             StopWalkSound();
-            look.Rotation = 0;
+            look.Rotation = lookTurn;
         }
         float y = Math.Clamp(role.Y + a * RoleVelocity * Time.DeltaTime, rangeY.X, rangeY.Y);
         role.Position = new Vector2(role.X, y);

@@ -1,14 +1,14 @@
 using System.Numerics;
 using Halfsies.Engine;
-using static Halfsies.Games.Race.RiverGameConfig;
+using static Halfsies.Games.Race.River.RiverGameConfig;
 
-namespace Halfsies.Games.Race;
+namespace Halfsies.Games.Race.River;
 
 /// <summary>
 /// One lane, on its node at the lane's height: a road whose cars kill on contact, or a river band crossed only on a log.
 /// Its items are its children, placed by the group that drives it.
 /// </summary>
-public sealed class RiverRoad : Component
+public sealed class Road : Component
 {
     public required bool isRiver { get; init; }
 

@@ -1,19 +1,19 @@
 using Halfsies.Engine;
-using static Halfsies.Games.Race.RiverGameConfig;
+using static Halfsies.Games.Race.River.RiverGameConfig;
 
-namespace Halfsies.Games.Race;
+namespace Halfsies.Games.Race.River;
 
 /// <summary>
 /// The computer crosser: lane by lane it either runs across blindly, more often the weaker it is, or waits until the lane's
 /// forecast says the walk is safe, then holds advance exactly as long as the walk to the lane's far side takes.
 /// </summary>
-public sealed class RiverRoleAI
+public sealed class RoleAI
 {
     /// <summary>The blind-run threshold out of 100, by strength.</summary>
     public readonly int[] runRange = [30, 15, 10];
 
     public int AILevel { get; }
-    public IReadOnlyList<RiverRoad> Roads { get; }
+    public IReadOnlyList<Road> Roads { get; }
     public Node RoleTrans { get; }
     public Node FlagTrans { get; }
 
@@ -40,7 +40,7 @@ public sealed class RiverRoleAI
     /// <summary>When the running timed walk ends, in seconds of game time; none when no walk is pending.</summary>
     float? stopAt;
 
-    public RiverRoleAI(IReadOnlyList<RiverRoad> roads, Node role, Node flag, int level, bool isRed, Func<float> clock, Rng rng)
+    public RoleAI(IReadOnlyList<Road> roads, Node role, Node flag, int level, bool isRed, Func<float> clock, Rng rng)
     {
         Roads = roads;
         RoleTrans = role;

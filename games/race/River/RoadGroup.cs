@@ -2,16 +2,16 @@ using System.Numerics;
 using Halfsies.Engine;
 using Halfsies.Framework;
 
-namespace Halfsies.Games.Race;
+namespace Halfsies.Games.Race.River;
 
 /// <summary>
 /// Drives two lanes with one pattern of traffic: the same items at the same times, mirrored when the lanes run opposite
 /// ways. It runs from the game's creation, countdowns included, unless a crosser's death stops it.
 /// </summary>
-public sealed class RiverRoadGroup : Component
+public sealed class RoadGroup : Component
 {
-    public required RiverRoad road1 { get; init; }
-    public required RiverRoad road2 { get; init; }
+    public required Road road1 { get; init; }
+    public required Road road2 { get; init; }
 
     /// <summary>The shortest and longest seconds between two items, both included.</summary>
     public required Vector2 CreateTimeRange { get; init; }
