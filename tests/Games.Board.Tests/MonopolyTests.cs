@@ -417,4 +417,34 @@ public class MonopolyTests
         Assert.True(ended, $"red {g.GardeVal}, blue {g.GardeEnemyVal}");
         Assert.Equal(MatchOutcome.Red, town.Host.Host.Outcome);
     }
+
+    [Fact]
+    public void ATurnShowsItsWalkPurchaseAndBuffsWithoutAMissingPicture()
+    {
+        var town = new Town(Opponent.Easy);
+        var g = town.Game;
+        g.testDiceIndex = 2;
+        g.OnDiceClick();
+        town.Host.Seconds(0.5);
+        town.Shot("rolling");
+        town.Host.Seconds(1.9);
+        town.Shot("walking");
+        Assert.True(town.Host.Until(() => g.mBuyView.Node.Active, 5));
+        g.mBuyView.OnBuy();
+        town.Host.Seconds(0.3);
+        town.Shot("bought");
+        town.Role(true).PlayEffect(EBuffEffect.PositiveBuff);
+        town.Role(false).PlayEffect(EBuffEffect.NegativeBuff);
+        town.Role(false).hgGo.Active = true;
+        town.Host.Seconds(0.25);
+        town.Shot("buffs");
+        foreach (var banner in BoardGames.Banners.Where(b => b.Name.StartsWith(MonopolyGame.Name, StringComparison.Ordinal)))
+        {
+            var node = banner.Instantiate();
+            g.Node.Add(node);
+            town.Shot(banner.Name);
+            node.Destroy();
+        }
+        Assert.Equal(0, Log.ErrorCount);
+    }
 }

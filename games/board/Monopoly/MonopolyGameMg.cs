@@ -92,7 +92,16 @@ public sealed class MonopolyGameMg : GamePrefabBaseMg
 
     IEnumerable<Node> ClickTargets => [redBoxRt, blueBoxRt, mDiceMg.Node];
 
-    public override void GameStart() => RefreshGame(false);
+    bool started;
+
+    /// <summary>The first countdown's end brings red's first turn; a later countdown (after a pause) resumes the turn in hand.</summary>
+    public override void GameStart()
+    {
+        if (started)
+            return;
+        started = true;
+        RefreshGame(false);
+    }
 
     public override void GameEndCallback() { }
 
