@@ -1,3 +1,4 @@
+using Halfsies.Games.Battle.CarParty;
 using Halfsies.Shell;
 
 namespace Halfsies.Games.Battle;
@@ -19,6 +20,7 @@ public static class BattleGames
         new(CatchAnimalsGame.Name, CatchAnimalsGame.Build),
         new(BrushWarGame.Name, BrushWarGame.Build),
         new(FightGame.Name, FightGame.Build),
+        new(CarPartyGame.Name, CarPartyGame.Build),
     ];
 
     public static IReadOnlyList<NodeTemplate> Banners { get; } =
@@ -47,5 +49,7 @@ public static class BattleGames
         BrushWarBanner.Big,
         FightBanner.Tile,
         FightBanner.Big,
+        CarPartyBanner.Tile,
+        CarPartyBanner.Big,
     ];
 }
