@@ -3,7 +3,6 @@ using Halfsies.Framework.Language;
 using Halfsies.Framework.Skin;
 using Halfsies.Services;
 using Halfsies.Shell;
-using BaseCallback = Halfsies.Services.BaseCallback;
 using ServiceMoment = Halfsies.Services.EInterstitialShowType;
 using ShellMoment = Halfsies.Shell.EInterstitialShowType;
 

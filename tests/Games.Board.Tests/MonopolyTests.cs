@@ -42,10 +42,43 @@ public class MonopolyTests
         /// <summary>Rolls the given face for the side to move and waits until the turn is handed on or a choice is asked for.</summary>
         public void Roll(int face)
         {
+            Assert.True(Host.Until(() => Game.isStartDice, 5), "no roll was due");
             Game.testDiceIndex = face - 1;
             bool mover = Game.isRedGame;
             Game.OnDiceClick();
             Host.Until(() => Game.isRedGame != mover || Game.isStartDice || Game.mBuyView.Node.Active || CardsOpen, 20);
+        }
+
+        /// <summary>
+        /// Red's whole match by keys alone: roll when the banner is in, buy whatever it can, take the first card. True once the
+        /// match has ended; the watch runs every frame and may end the play early.
+        /// </summary>
+        public bool PlayByKeys(Func<bool> watch, double limitSeconds = 1800)
+        {
+            Key? held = null;
+            return Host.Until(
+                    () =>
+                    {
+                        if (watch())
+                            return true;
+                        if (held is { } k)
+                        {
+                            Host.KeyUp(k);
+                            held = null;
+                            return Host.Host.Ended;
+                        }
+                        if (Game.mBuyView.Node.IsLive)
+                            held = Key.D;
+                        else if (Game.mLuckView.Node.IsLive || Game.mRandomView.Node.IsLive)
+                            held = Key.W;
+                        else if (Game.isStartDice && Game.isRedGame)
+                            held = Key.Space;
+                        if (held is { } press)
+                            Host.KeyDown(press);
+                        return Host.Host.Ended;
+                    },
+                    limitSeconds
+                ) && Host.Host.Ended;
         }
 
         public bool CardsOpen => Game.mLuckView.Node.Active || Game.mRandomView.Node.Active;
@@ -165,6 +198,7 @@ public class MonopolyTests
         var red = town.Role(true);
         red.pointIndex = 15;
         town.Roll(face);
+        Assert.Equal(money > 100, town.Game.mEvtView.Node.Active && town.Game.mEvtView.startGo.Active);
         if (town.Game.mBuyView.Node.Active)
             town.Game.mBuyView.OnCancel();
         Assert.Equal(lands, red.pointIndex);
@@ -314,14 +348,17 @@ public class MonopolyTests
     }
 
     [Theory]
-    [InlineData(5, 15, 60)] // to the airport, an offer of 40 taken
-    [InlineData(1, 9, 100)] // to jail
-    [InlineData(2, 0, 100)] // back to the start, no bonus
-    [InlineData(3, 4, 80)] // a fine
-    public void LuckJumpsActOnTheirTargetAndFinesUseTheMoneyRule(int card, int lands, int money)
+    [InlineData(5, 15, 60, false)] // to the airport, an offer of 40 taken
+    [InlineData(5, 15, 80, true)] // to blue's airport, a toll of 20
+    [InlineData(1, 9, 100, false)] // to jail
+    [InlineData(2, 0, 100, false)] // back to the start, no bonus
+    [InlineData(3, 4, 80, false)] // a fine
+    public void LuckJumpsActOnTheirTargetAndFinesUseTheMoneyRule(int card, int lands, int money, bool blueOwnsAirport)
     {
         var town = new Town();
         var g = town.Game;
+        if (blueOwnsAirport)
+            town.Own(MonopolyRoleMg.AirportIndex, false);
         g.testSelectFlopIndex = card;
         town.Roll(4);
         g.mLuckView.Cards[0].OnClick();
@@ -330,6 +367,9 @@ public class MonopolyTests
             g.mBuyView.OnBuy();
         Assert.Equal(lands, town.Role(true).pointIndex);
         Assert.Equal(money, g.GardeVal);
+        Assert.Equal(blueOwnsAirport ? 120 : 100, g.GardeEnemyVal);
+        if (lands == MonopolyRoleMg.JailIndex)
+            Assert.Equal(ERoleState.Jail, town.Role(true).roleState);
     }
 
     [Fact]
@@ -345,6 +385,17 @@ public class MonopolyTests
         g.mRandomView.Cards[0].OnClick();
         Assert.True(town.Host.Until(() => !g.isRedGame, 5));
         Assert.Equal(140, g.GardeVal);
+
+        // Forty coins and one of two squares gone.
+        g.isRedGame = true;
+        red.pointIndex = 7;
+        town.Own(1, true);
+        town.Own(2, true);
+        town.Roll(5);
+        g.mRandomView.Cards[0].OnClick();
+        Assert.True(town.Host.Until(() => !g.isRedGame, 5));
+        Assert.Equal(180, g.GardeVal);
+        Assert.Single(g.mItemMgArr, s => s.ItemState == EMonopolyItemState.Red);
 
         // Another roll for the same side, its buff untouched until then.
         g.isRedGame = true;
@@ -390,32 +441,50 @@ public class MonopolyTests
     public void RedBeatsTheEasyComputerByKeysAlone(int frameRate)
     {
         var town = new Town(Opponent.Easy, seed: 3, frameRate: frameRate);
-        var g = town.Game;
-        Key? held = null;
-        bool ended = town.Host.Until(
-            () =>
-            {
-                if (held is { } k)
-                {
-                    town.Host.KeyUp(k);
-                    held = null;
-                    return town.Host.Host.Ended;
-                }
-                // Roll when the banner is in, buy whatever can be bought, and take the first card.
-                if (g.mBuyView.Node.IsLive)
-                    held = Key.D;
-                else if (g.mLuckView.Node.IsLive || g.mRandomView.Node.IsLive)
-                    held = Key.W;
-                else if (g.isStartDice && g.isRedGame)
-                    held = Key.Space;
-                if (held is { } press)
-                    town.Host.KeyDown(press);
-                return town.Host.Host.Ended;
-            },
-            1800
-        );
-        Assert.True(ended, $"red {g.GardeVal}, blue {g.GardeEnemyVal}");
+        Assert.True(town.PlayByKeys(() => false), $"red {town.Game.GardeVal}, blue {town.Game.GardeEnemyVal}");
         Assert.Equal(MatchOutcome.Red, town.Host.Host.Outcome);
+    }
+
+    [Theory]
+    [InlineData(Opponent.Easy, 10)]
+    [InlineData(Opponent.Normal, 11)]
+    [InlineData(Opponent.Hard, 7)]
+    public void OverAWholeMatchTheComputerBuysLateOnlyWithMoneyToSpare(Opponent opponent, ulong seed)
+    {
+        var town = new Town(opponent, seed);
+        var g = town.Game;
+        var blue = town.Role(false);
+        var owned = new bool[g.mItemMgArr.Count];
+        var late = new List<(int price, int after)>();
+        int eager = 0;
+        Assert.True(
+            town.PlayByKeys(() =>
+            {
+                for (int i = 0; i < owned.Length; i++)
+                {
+                    bool now = g.mItemMgArr[i].ItemState == EMonopolyItemState.Blue;
+                    if (now && !owned[i])
+                    {
+                        int price = g.GetItemPrice(g.mItemMgArr[i].itemType);
+                        if (blue.diceNum <= MonopolyRoleMg.AiEagerRolls)
+                            eager++;
+                        else
+                            late.Add((price, g.GardeEnemyVal));
+                    }
+                    owned[i] = now;
+                }
+                return false;
+            })
+        );
+        Assert.True(eager is >= 1 and <= MonopolyRoleMg.AiEagerRolls, $"eager {eager}, late {late.Count}");
+        Assert.All(
+            late,
+            buy => Assert.True(buy.after >= 0 && buy.after + buy.price > blue.aiMaxCoin, $"bought for {buy.price}, left {buy.after}")
+        );
+        if (opponent == Opponent.Hard)
+            Assert.Empty(late);
+        else
+            Assert.True(late.Count > 0, $"eager {eager}, late {late.Count}, blue rolled {blue.diceNum}");
     }
 
     [Fact]

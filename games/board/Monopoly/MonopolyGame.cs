@@ -335,7 +335,7 @@ public static class MonopolyGame
         buff.Add(new MonopolyEffectAniMg { animator = buffAnimator });
         buff.Active = false;
 
-        var hg = token.Add(new Node("hg") { Position = new(0, MonopolyHgMg.LowY) });
+        var hg = token.Add(new Node("hg") { Position = new(0, MonopolyHgMg.LowY), Active = false });
         hg.Add(new Node("shield") { Scale = new(0.8f) }).Add(MonopolyArt.Shield).Hittable = false;
         hg.Add(new MonopolyHgMg { hbRt = hg });
 
@@ -436,10 +436,10 @@ public static class MonopolyGame
         return clip;
     }
 
-    /// <summary>A side's turn banner and roll button, anchored to its own edge and turned to face its player.</summary>
     /// <summary>The turn banner's width: narrow enough to clear the exit button in the top left corner.</summary>
     const float BannerWidth = 760;
 
+    /// <summary>A side's turn banner and roll button, anchored to its own edge and turned to face its player.</summary>
     static Node TurnBanner(Side side)
     {
         bool isRed = side == Side.Red;
