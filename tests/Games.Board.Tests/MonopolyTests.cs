@@ -270,6 +270,7 @@ public class MonopolyTests
         town.Roll(2);
         Assert.True(g.mBuyView.Node.Active);
         Assert.Equal("$20", g.mBuyView.priceTxt.Text);
+        Assert.Equal(0, g.mBuyView.Node.Rotation);
         town.Shot("buy");
         town.Click(g.mBuyView.buyGo.Node);
         Assert.False(g.mBuyView.Node.Active);
@@ -279,6 +280,9 @@ public class MonopolyTests
 
         town.Roll(1);
         Assert.True(g.mBuyView.Node.Active);
+        // Between two people the offer turns to face blue.
+        Assert.Equal(180, g.mBuyView.Node.Rotation);
+        town.Shot("buy-blue");
         town.Click(g.mBuyView.cancelGo.Node);
         Assert.Equal(100, g.GardeEnemyVal);
         Assert.Equal(EMonopolyItemState.Idle, town.Square(1).ItemState);
@@ -320,6 +324,8 @@ public class MonopolyTests
         g.testSelectFlopIndex = 4;
         Assert.True(town.Host.Until(() => town.Role(false).diceNum == 1, 2));
         Assert.True(town.Host.Until(() => g.mLuckView.Node.Active, 5));
+        // Red watches the computer's draw the right way up.
+        Assert.Equal(0, g.mLuckView.Node.Rotation);
         Assert.False(Halfsies.Games.Board.Monopoly.MonopolyFlopMg.Instance.isFlop);
         Assert.True(town.Host.Until(() => !g.mLuckView.Node.Active, 4));
         Assert.Equal(ERoleBuffState.Free, town.Role(false).roleBuffState);

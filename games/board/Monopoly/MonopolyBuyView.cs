@@ -29,6 +29,7 @@ public sealed class MonopolyBuyView : Component
     public void Init(int price, BaseCallback callback)
     {
         Node.Active = true;
+        MonopolyGameMg.Instance?.FaceMover(Node);
         priceTxt.Text = "$" + price.ToString(CultureInfo.InvariantCulture);
         closeViewFun = callback;
     }

@@ -24,6 +24,7 @@ public sealed class MonopolyEvtView : Component, IPointerClickHandler
     public void OnOpen(bool isStart, Action? callback)
     {
         Node.Active = true;
+        MonopolyGameMg.Instance?.FaceMover(Node);
         closeFun = callback;
         isClose = false;
         (isStart ? startGo : jailGo).Active = true;

@@ -101,6 +101,7 @@ public static class MonopolyGame
 
         var redMoney = Kit.ScorePill(Side.Red, new(0, -MoneyY), icon: MonopolyArt.Coin, width: MoneyWidth, text: "100");
         var blueMoney = Kit.ScorePill(Side.Blue, new(0, MoneyY), icon: MonopolyArt.Coin, width: MoneyWidth, text: "100");
+        blueMoney.Node.Rotation = 180;
         board.Add(redMoney.Node);
         board.Add(blueMoney.Node);
 

@@ -117,6 +117,9 @@ public sealed class MonopolyGameMg : GamePrefabBaseMg
 
     public MonopolyRoleMg Role(bool red) => red ? mRedRoleMg : mBlueRoleMg;
 
+    /// <summary>Turns a panel to face the person to move: blue's side of the table between two people, else red's.</summary>
+    public void FaceMover(Node panel) => panel.Rotation = isRedGame || IsAi ? 0 : 180;
+
     /// <summary>Hands the turn on, or gives the same side another turn: its banner slides in, and then it may roll.</summary>
     public void RefreshGame(bool isRepeat)
     {

@@ -40,6 +40,7 @@ public sealed class MonopolyLuckView : Component
         Node.Active = true;
         closeFun = callback;
         var game = MonopolyGameMg.Instance;
+        game?.FaceMover(Node);
         if (game != null && game.IsAi && !game.isRedGame)
             Random.Pick(Cards).OnClick();
     }
