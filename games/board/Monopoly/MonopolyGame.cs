@@ -29,8 +29,8 @@ public static class MonopolyGame
         (EMonopolyItemType.Villa, "Dune Villa"),
         (EMonopolyItemType.Company, "Ice Cream"),
         (EMonopolyItemType.Luck, "LUCK"),
-        (EMonopolyItemType.Company, "Fish Market"),
-        (EMonopolyItemType.TrainPort, "Pier Station"),
+        (EMonopolyItemType.Company, "Fish Stall"),
+        (EMonopolyItemType.TrainPort, "Pier Tram"),
         (EMonopolyItemType.Villa, "Cliff Villa"),
         (EMonopolyItemType.Company, "Surf Shop"),
         (EMonopolyItemType.Ajil, "JAIL"),
@@ -38,7 +38,7 @@ public static class MonopolyGame
         (EMonopolyItemType.Villa, "Bay Villa"),
         (EMonopolyItemType.Random, "RANDOM"),
         (EMonopolyItemType.Company, "Boat Yard"),
-        (EMonopolyItemType.TrainPort, "Town Station"),
+        (EMonopolyItemType.TrainPort, "Tram Stop"),
         (EMonopolyItemType.AirPort, "Airport"),
         (EMonopolyItemType.Luck, "LUCK"),
         (EMonopolyItemType.Company, "Shell Shop"),
@@ -51,6 +51,10 @@ public static class MonopolyGame
     /// <summary>The card panels' card pitch, and the flip's length with its turn half way, in seconds.</summary>
     const float CardPitch = 310,
         FlipSeconds = 0.8f;
+
+    /// <summary>Heights in a card panel of the cards' centres and of the drawn card's words.</summary>
+    const float CardsY = 30,
+        CaptionY = -270;
 
     /// <summary>Cards laid in each panel.</summary>
     const int CardsPerPanel = 3;
@@ -71,7 +75,7 @@ public static class MonopolyGame
 
     /// <summary>The buy, card and event panels' sizes, in canvas units.</summary>
     static readonly Vector2 BuyPanelSize = new(760, 480),
-        CardPanelSize = new(1010, 640),
+        CardPanelSize = new(1010, 780),
         EventPanelSize = new(820, 380);
 
     static readonly Vector2[] PanelSizes = [BuyPanelSize, CardPanelSize, EventPanelSize];
@@ -186,6 +190,9 @@ public static class MonopolyGame
         return origin + new Vector2(col * Pitch.X, row * Pitch.Y);
     }
 
+    /// <summary>The size of a square's name and price, the smallest that reads at arm's length.</summary>
+    const float TileFontSize = Label.SmallestFontSize;
+
     static MonopolyItemBase Square(Node board, int index)
     {
         var (type, name) = Board[index];
@@ -193,11 +200,11 @@ public static class MonopolyGame
         tile.Add(MonopolyArt.Tile).Hittable = false;
         var icon = tile.Add(new Node("icon") { Position = new(-4, 0), Scale = new(0.9f) });
         icon.Add(MonopolyArt.Square(type)).Hittable = false;
-        var title = tile.Add(new Node("name") { Position = new(-4, 54), Size = new(196, 38) });
+        var title = tile.Add(new Node("name") { Position = new(-4, 52), Size = new(206, 44) });
         var nameText = title.Add(
             new Label(name)
             {
-                FontSize = 30,
+                FontSize = TileFontSize,
                 ShrinkToFit = true,
                 Bold = true,
             }
@@ -205,11 +212,11 @@ public static class MonopolyGame
         var strip = tile.Add(new Node("strip") { Position = new(-4, -62) });
         var stripImg = strip.Add(MonopolyArt.Strip);
         stripImg.Hittable = false;
-        var priceNode = strip.Add(new Node("price") { Size = new(180, 40) });
+        var priceNode = strip.Add(new Node("price") { Size = new(180, 44) });
         var priceText = priceNode.Add(
             new Label(PriceText(type))
             {
-                FontSize = 30,
+                FontSize = TileFontSize,
                 ShrinkToFit = true,
                 Bold = true,
             }
@@ -518,7 +525,7 @@ public static class MonopolyGame
         bool luck = deck == EFlopType.Luck;
         var view = new Node(luck ? "luckView" : "randomView") { SortOrder = PanelOrder, Active = false };
         view.Add(Kit.Panel(CardPanelSize));
-        var title = view.Add(new Node("title") { Position = new(0, 250), Size = new(800, 80) });
+        var title = view.Add(new Node("title") { Position = new(0, CardPanelSize.Y / 2 - 70), Size = new(800, 80) });
         title.Add(
             new Label(luck ? "LUCK: PICK A CARD" : "RANDOM: PICK A CARD")
             {
@@ -527,12 +534,14 @@ public static class MonopolyGame
                 OutlineWidth = 10,
             }
         );
+        // The drawn card's words, too long for the card itself, read across the panel under the cards.
+        var caption = view.Add(new Node("tips") { Position = new(0, CaptionY), Size = new(900, 130) });
         for (int i = 0; i < CardsPerPanel; i++)
-            Card(view, deck, new((i - 1) * CardPitch, -40));
+            Card(view, caption, deck, new((i - 1) * CardPitch, CardsY));
         return view.Add(new MonopolyLuckView());
     }
 
-    static void Card(Node view, EFlopType deck, Vector2 at)
+    static void Card(Node view, Node caption, EFlopType deck, Vector2 at)
     {
         bool luck = deck == EFlopType.Luck;
         var card = view.Add(
@@ -550,17 +559,17 @@ public static class MonopolyGame
         var randomImg = ani.Add(new Node("randomImg") { Active = !luck }).Add(MonopolyArt.RandomBack);
         luckImg.Hittable = false;
         randomImg.Hittable = false;
-        var tips = ani.Add(new Node("tips") { Position = new(-6, -70), Size = new(196, 116) });
-        var tipsText = tips.Add(
-            new Label("")
-            {
-                FontSize = 30,
-                Wrap = true,
-                ShrinkToFit = true,
-                Color = KitColors.Ink,
-                Bold = true,
-            }
-        );
+        var tipsText = caption
+            .Add(new Node("tips") { Size = caption.Size })
+            .Add(
+                new Label("")
+                {
+                    FontSize = 48,
+                    Wrap = true,
+                    ShrinkToFit = true,
+                    Color = KitColors.Ink,
+                }
+            );
         var animator = ani.Add(new Animator());
         foreach (var state in new[] { MonopolyFlopAniMg.LuckState, MonopolyFlopAniMg.RandomState })
         {
