@@ -7,7 +7,7 @@ static class MonopolyArt
 {
     static Picture Load(string name) => Picture.Load(typeof(MonopolyArt).Assembly, "Monopoly/art/" + name);
 
-    public static readonly Picture Ground = Load("ground");
+    public static readonly Picture Dots = Load("dots");
     public static readonly Picture Tile = Load("tile");
     public static readonly Picture Strip = Load("strip");
     public static readonly Picture Bay = Load("bay");

@@ -29,7 +29,7 @@ public static class MonopolyBanner
         {
             var tile = view.Add(new Node("tile") { Position = at });
             tile.Add(MonopolyArt.Tile);
-            tile.Add(new Node("icon") { Position = new(0, 8) }).Add(MonopolyArt.Square(type));
+            tile.Add(new Node("icon") { Position = new(0, 8), Scale = new(1.1f) }).Add(MonopolyArt.Square(type));
             var strip = tile.Add(new Node("strip") { Position = new(-4, -62) }).Add(MonopolyArt.Strip);
             strip.Tint =
                 type == EMonopolyItemType.Start ? Color.Hex("#FFC83D")

@@ -44,6 +44,18 @@ public static class MonopolyGame
         (EMonopolyItemType.Company, "Shell Shop"),
     ];
 
+    /// <summary>
+    /// The board's shift off the middle, in canvas units: with it the squares' pictures, their icons and strips, and the bay,
+    /// each drawn unscaled, start on whole pixels of the half-size window, where they are copied rather than resampled.
+    /// </summary>
+    static readonly Vector2 BoardNudge = new(1, 1);
+
+    /// <summary>The ground's colour before the first turn tints it.</summary>
+    static readonly Color UntintedGround = Color.Hex("#EEEEEE");
+
+    /// <summary>How far from the middle the bands of dots above and below the ring lie, in canvas units.</summary>
+    const float DotsBandY = 840;
+
     /// <summary>Where the money pills sit in the bay, above and below the die, in canvas units.</summary>
     const float MoneyY = 330,
         MoneyWidth = 250;
@@ -84,13 +96,15 @@ public static class MonopolyGame
     {
         var root = new Node(Name);
         root.Stretch();
+        // The ground is a plain fill, cheap to draw and to tint; its dots show only in the bands that the ring leaves open.
         var ground = root.Add(new Node("bgImg") { Size = new(1080, 1920) });
-        var groundFill = ground.Add(MonopolyArt.Ground);
-        groundFill.Hittable = false;
+        var groundFill = ground.Add(new Sprite { Tint = UntintedGround, Hittable = false });
+        foreach (float y in new[] { -DotsBandY, DotsBandY })
+            ground.Add(new Node("dots") { Position = new(0, y) }).Add(MonopolyArt.Dots).Hittable = false;
         root.Add(WarmRow());
 
-        var board = root.Add(new Node("board"));
-        board.Add(new Node("bay")).Add(MonopolyArt.Bay).Hittable = false;
+        var board = root.Add(new Node("board") { Position = BoardNudge });
+        board.Add(new Node("bay") { Position = -BoardNudge }).Add(MonopolyArt.Bay).Hittable = false;
         var squares = new List<MonopolyItemBase>();
         for (int i = 0; i < Board.Length; i++)
             squares.Add(Square(board, i));
@@ -167,7 +181,7 @@ public static class MonopolyGame
         RasterWarmer.Add(row, MonopolyArt.Later, 1);
         RasterWarmer.Add(row, [MonopolyArt.Coin], 0.8f);
         RasterWarmer.Add(row, [MonopolyArt.DieRoll], DieScale * 0.85f);
-        RasterWarmer.Add(row, [MonopolyArt.Square(EMonopolyItemType.Start), MonopolyArt.Square(EMonopolyItemType.Ajil)], 1.6f);
+        RasterWarmer.Add(row, [MonopolyArt.Square(EMonopolyItemType.Start), MonopolyArt.Square(EMonopolyItemType.Ajil)], CaptionIconScale);
         foreach (var size in PanelSizes)
             row.Add(Kit.Panel(size));
         row.Add(new RasterWarmer());
@@ -198,7 +212,7 @@ public static class MonopolyGame
         var (type, name) = Board[index];
         var tile = board.Add(new Node("item" + index) { Position = SquarePoint(index), SortOrder = SquareOrder });
         tile.Add(MonopolyArt.Tile).Hittable = false;
-        var icon = tile.Add(new Node("icon") { Position = new(-4, 0), Scale = new(0.9f) });
+        var icon = tile.Add(new Node("icon") { Position = new(-4, -3) });
         icon.Add(MonopolyArt.Square(type)).Hittable = false;
         var title = tile.Add(new Node("name") { Position = new(-4, 52), Size = new(206, 44) });
         var nameText = title.Add(
@@ -209,7 +223,7 @@ public static class MonopolyGame
                 Bold = true,
             }
         );
-        var strip = tile.Add(new Node("strip") { Position = new(-4, -62) });
+        var strip = tile.Add(new Node("strip") { Position = new(-4, -61) });
         var stripImg = strip.Add(MonopolyArt.Strip);
         stripImg.Hittable = false;
         var priceNode = strip.Add(new Node("price") { Size = new(180, 44) });
@@ -616,9 +630,12 @@ public static class MonopolyGame
         return view.Add(new MonopolyEvtView { startGo = start, jailGo = jail });
     }
 
+    /// <summary>How much bigger than on its square the event banner draws the start's or the jail's picture.</summary>
+    const float CaptionIconScale = 2;
+
     static void Caption(Node holder, Picture icon, string text, Color colour)
     {
-        holder.Add(new Node("icon") { Position = new(0, 60), Scale = new(1.6f) }).Add(icon).Hittable = false;
+        holder.Add(new Node("icon") { Position = new(0, 60), Scale = new(CaptionIconScale) }).Add(icon).Hittable = false;
         var label = holder.Add(new Node("text") { Position = new(0, -100), Size = new(740, 90) });
         label.Add(
             new Label(text)
