@@ -50,8 +50,8 @@ public static class MonopolyGame
     /// </summary>
     static readonly Vector2 BoardNudge = new(1, 1);
 
-    /// <summary>The ground's colour before the first turn tints it.</summary>
-    static readonly Color UntintedGround = Color.Hex("#EEEEEE");
+    /// <summary>The ground's sandy colour before the first turn tints it.</summary>
+    static readonly Color UntintedGround = Color.Hex("#F3E4C6");
 
     /// <summary>How far from the middle the bands of dots above and below the ring lie, in canvas units.</summary>
     const float DotsBandY = 840;
