@@ -428,6 +428,34 @@ public class MonopolyTests
     }
 
     [Fact]
+    public void FreePassageDrawnInOneTurnCoversTheDrawersNextTurnAndThenRunsOut()
+    {
+        var town = new Town();
+        var g = town.Game;
+        var red = town.Role(true);
+        town.Own(7, false);
+        g.testSelectFlopIndex = 4;
+        town.Roll(4);
+        g.mLuckView.Cards[0].OnClick();
+        Assert.True(town.Host.Until(() => !g.isRedGame, 5));
+        Assert.Equal((ERoleBuffState.Free, 1), (red.roleBuffState, red.getBuffNum));
+        Assert.True(red.hgGo.Active);
+
+        town.Roll(1);
+        g.mBuyView.OnCancel();
+        Assert.True(town.Host.Until(() => g.isRedGame, 5));
+        Assert.Equal(ERoleBuffState.Free, red.roleBuffState);
+
+        // Onto blue's villa without paying; the settlement then ends the buff and takes the marker away.
+        town.Roll(3);
+        Assert.Equal(7, red.pointIndex);
+        Assert.True(town.Host.Until(() => !g.isRedGame, 5));
+        Assert.Equal((100, 100), (g.GardeVal, g.GardeEnemyVal));
+        Assert.Equal(ERoleBuffState.Idle, red.roleBuffState);
+        Assert.False(red.hgGo.Active);
+    }
+
+    [Fact]
     public void ASecondTouchAfterAFlipDoesNothingInEitherPanel()
     {
         var town = new Town();
