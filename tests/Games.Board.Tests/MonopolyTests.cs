@@ -139,6 +139,10 @@ public class MonopolyTests
         // A second tap while the die rolls does nothing.
         town.Click(g.mDiceMg.Node);
         Assert.Equal(1, town.Role(true).diceNum);
+        // A later countdown resumes the turn in hand instead of passing it.
+        g.GameStart();
+        Assert.True(g.isRedGame);
+        Assert.False(g.isStartDice);
     }
 
     [Fact]
