@@ -55,24 +55,15 @@ public static class CarPartyGame
         gameBox.Add(new Node("rink") { Size = BattleWalls.BoardSize, SortOrder = RinkOrder }).Add(CarPartyArt.Rink);
         BattleWalls.AddAround(gameBox, "Rim", FloorSize);
 
-        var redStick = BattleHud.Stick(Side.Red, new(0.5f, 0), new(0, StickInset));
-        var blueStick = BattleHud.Stick(Side.Blue, new(0.5f, 1), new(0, -StickInset));
-        var red = Car(Side.Red, redStick);
-        var blue = Car(Side.Blue, blueStick);
+        var sticks = BattleHud.EdgeSticks(StickInset);
+        var red = Car(Side.Red, sticks.Red);
+        var blue = Car(Side.Blue, sticks.Blue);
         gameBox.Add(red.roleBoxRt);
         gameBox.Add(blue.roleBoxRt);
 
-        var (redPill, redLives) = BattleHud.LivesPill(Side.Red, new(455, -70));
-        var (bluePill, blueLives) = BattleHud.LivesPill(Side.Blue, new(455, 70));
-        root.Add(redPill);
-        root.Add(bluePill);
-        root.Add(redStick.Node);
-        root.Add(blueStick.Node);
-
-        var keys = new KeyMap();
-        keys.Stick(Side.Red, redStick.Node, KeyGroup.Direction);
-        keys.Stick(Side.Blue, blueStick.Node, KeyGroup.Direction);
-        root.Add(keys);
+        var (redPill, redLives) = BattleHud.LivesPill(Side.Red);
+        var (bluePill, blueLives) = BattleHud.LivesPill(Side.Blue);
+        BattleHud.AddHud(root, redPill, bluePill, sticks);
 
         root.Add(
             new CarPartyGameMg
@@ -82,7 +73,7 @@ public static class CarPartyGame
                 audioClips = CarPartySounds.All,
                 triggerAniPrefab = Bump,
                 triggerAniCarPrefab = Shreds,
-                Keys = keys,
+                Keys = sticks.Keys,
                 GardeText = new LabelText(redLives),
                 GardeEnemyText = new LabelText(blueLives),
             }
@@ -92,7 +83,8 @@ public static class CarPartyGame
 
     /// <summary>
     /// A car: its node carries the body, turns with the heading and holds the shadow, the picture, the "car" trigger with the
-    /// rules, the solid hull, the spike's "chi" trigger ahead and the balloon behind.
+    /// rules, the solid hull, the spike's "chi" trigger ahead and the balloon behind; the spike and the balloon each carry a
+    /// guard that only the rim's walls stop.
     /// </summary>
     static CarPartyBoxMg Car(Side side, Joystick stick)
     {
@@ -111,14 +103,17 @@ public static class CarPartyGame
         var balloon = car.Add(new Node("balloon") { Position = new(0, -BalloonBehind) });
         var look = balloon.Add(new Node("picture"));
         look.Add(CarPartyArt.Balloon.For(side));
-        balloon.Add(new CircleCollider(BalloonRadius) { IsTrigger = true });
+        balloon.Add(new CircleCollider(BalloonRadius) { IsTrigger = true, Layer = CarPartyLayers.Car });
+        balloon.Add(new Node("balloonGuard")).Add(new CircleCollider(BalloonRadius) { Layer = CarPartyLayers.Guard });
         var balloonMg = balloon.Add(new BalloonMg());
 
         car.Add(new Node("look")).Add(CarPartyArt.Car.For(side));
-        car.Add(new Node("hull")).Add(new BoxCollider(HullSize));
-        car.Add(new Node("chi") { Position = new(0, SpikeAhead) }).Add(new BoxCollider(SpikeSize) { IsTrigger = true });
+        car.Add(new Node("hull")).Add(new BoxCollider(HullSize) { Layer = CarPartyLayers.Car });
+        var spike = car.Add(new Node("chi") { Position = new(0, SpikeAhead) });
+        spike.Add(new BoxCollider(SpikeSize) { IsTrigger = true, Layer = CarPartyLayers.Car });
+        spike.Add(new Node("spikeGuard")).Add(new BoxCollider(SpikeSize) { Layer = CarPartyLayers.Guard });
         var trigger = car.Add(new Node("car"));
-        trigger.Add(new BoxCollider(CarSize) { IsTrigger = true });
+        trigger.Add(new BoxCollider(CarSize) { IsTrigger = true, Layer = CarPartyLayers.Car });
         return trigger.Add(
             new CarPartyBoxMg
             {
