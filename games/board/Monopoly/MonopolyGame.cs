@@ -60,19 +60,8 @@ public static class MonopolyGame
     const float MoneyY = 330,
         MoneyWidth = 250;
 
-    /// <summary>The card panels' card pitch, and the flip's length with its turn half way, in seconds.</summary>
-    const float CardPitch = 310,
-        FlipSeconds = 0.8f;
-
-    /// <summary>Heights in a card panel of the cards' centres and of the drawn card's words.</summary>
-    const float CardsY = 30,
-        CaptionY = -270;
-
-    /// <summary>Cards laid in each panel.</summary>
-    const int CardsPerPanel = 3;
-
     /// <summary>Draw order on the board: squares, tokens, the die, and the panels over everything.</summary>
-    const int SquareOrder = 0,
+    internal const int SquareOrder = 0,
         TokenOrder = 10,
         PanelOrder = 50;
 
@@ -84,13 +73,6 @@ public static class MonopolyGame
 
     /// <summary>Drawn under the ground.</summary>
     const int WarmOrder = -100;
-
-    /// <summary>The buy, card and event panels' sizes, in canvas units.</summary>
-    static readonly Vector2 BuyPanelSize = new(760, 480),
-        CardPanelSize = new(1010, 780),
-        EventPanelSize = new(820, 380);
-
-    static readonly Vector2[] PanelSizes = [BuyPanelSize, CardPanelSize, EventPanelSize];
 
     public static Node Build()
     {
@@ -112,8 +94,8 @@ public static class MonopolyGame
         var dice = Die();
         board.Add(dice.Node);
 
-        var red = Token(Side.Red, squares[0]);
-        var blue = Token(Side.Blue, squares[0]);
+        var red = MonopolyToken.Build(Side.Red);
+        var blue = MonopolyToken.Build(Side.Blue);
         board.Add(red.Node);
         board.Add(blue.Node);
 
@@ -128,10 +110,10 @@ public static class MonopolyGame
         root.Add(redBox);
         root.Add(blueBox);
 
-        var buy = BuyView();
-        var luck = CardPanel(EFlopType.Luck);
-        var random = CardPanel(EFlopType.Random);
-        var evt = EventView();
+        var buy = MonopolyPanels.BuyView();
+        var luck = MonopolyPanels.CardPanel(EFlopType.Luck);
+        var random = MonopolyPanels.CardPanel(EFlopType.Random);
+        var evt = MonopolyPanels.EventView();
         root.Add(buy.Node);
         root.Add(luck.Node);
         root.Add(random.Node);
@@ -181,8 +163,12 @@ public static class MonopolyGame
         RasterWarmer.Add(row, MonopolyArt.Later, 1);
         RasterWarmer.Add(row, [MonopolyArt.Coin], 0.8f);
         RasterWarmer.Add(row, [MonopolyArt.DieRoll], DieScale * 0.85f);
-        RasterWarmer.Add(row, [MonopolyArt.Square(EMonopolyItemType.Start), MonopolyArt.Square(EMonopolyItemType.Ajil)], CaptionIconScale);
-        foreach (var size in PanelSizes)
+        RasterWarmer.Add(
+            row,
+            [MonopolyArt.Square(EMonopolyItemType.Start), MonopolyArt.Square(EMonopolyItemType.Ajil)],
+            MonopolyPanels.CaptionIconScale
+        );
+        foreach (var size in MonopolyPanels.Sizes)
             row.Add(Kit.Panel(size));
         row.Add(new RasterWarmer());
         return row;
@@ -314,150 +300,6 @@ public static class MonopolyGame
         );
     }
 
-    static MonopolyRoleMg Token(Side side, MonopolyItemBase start)
-    {
-        bool isRed = side == Side.Red;
-        string colour = isRed ? "red" : "blue";
-        var at = SquarePoint(0) + new Vector2(isRed ? -MonopolyRoleMg.SideOffset : MonopolyRoleMg.SideOffset, 0);
-        var token = new Node(isRed ? "redRole" : "blueRole") { Position = at, SortOrder = TokenOrder + (isRed ? 1 : 0) };
-        var body = token.Add(new Node("body"));
-        var snail = body.Add(new Node("snail") { Scale = new(isRed ? 1 : -1, 1) });
-        snail.Add(MonopolyArt.Snail.For(side)).Hittable = false;
-        var animator = body.Add(new Animator());
-        animator.Add(
-            new AnimationClip("monopoly_animation_Idle_" + colour, 1.4f, loop: true)
-            {
-                Track.Scale("", (0, Vector2.One), (0.7f, new(1.05f, 0.95f)), (1.4f, Vector2.One)),
-                Track.Position("", (0, Vector2.Zero)),
-            }
-        );
-        animator.Add(
-            new AnimationClip("monopoly_animation_move_" + colour, MonopolyRoleMg.StepSeconds, loop: true)
-            {
-                Track.Position("", (0, Vector2.Zero), (0.25f, new(0, 46)), (0.5f, Vector2.Zero)),
-                Track.Scale("", (0, new(1.1f, 0.88f)), (0.12f, new(0.92f, 1.1f)), (0.38f, Vector2.One), (0.5f, new(1.1f, 0.88f))),
-            }
-        );
-
-        var buff = token.Add(new Node("buff") { Position = new(0, 30) });
-        var coins = new Node[3];
-        for (int i = 0; i < coins.Length; i++)
-        {
-            coins[i] = buff.Add(new Node("coin" + i) { Scale = new(0.8f) });
-            coins[i].Add(MonopolyArt.Coin).Hittable = false;
-        }
-        var sparkle = buff.Add(new Node("sparkle"));
-        sparkle.Add(MonopolyArt.Sparkle).Hittable = false;
-        var cloud = buff.Add(new Node("cloud"));
-        cloud.Add(MonopolyArt.Cloud).Hittable = false;
-        var buffAnimator = buff.Add(new Animator());
-        buffAnimator.Add(PayClip());
-        buffAnimator.Add(SparkleClip("monopoly_animation_positiveBuff_" + colour));
-        buffAnimator.Add(CloudClip("monopoly_animation_negativeBuff_" + colour));
-        buff.Add(new MonopolyEffectAniMg { animator = buffAnimator });
-        buff.Active = false;
-
-        var hg = token.Add(new Node("hg") { Position = new(0, MonopolyHgMg.LowY), Active = false });
-        hg.Add(new Node("shield") { Scale = new(0.8f) }).Add(MonopolyArt.Shield).Hittable = false;
-        hg.Add(new MonopolyHgMg { hbRt = hg });
-
-        var priceHolder = token.Add(new Node("priceHolder") { Position = new(0, 60), SortOrder = 5 });
-        var priceRt = priceHolder.Add(new Node("price") { Size = new(220, 90) });
-        var priceTxt = priceRt.Add(
-            new Label("+20")
-            {
-                FontSize = 64,
-                OutlineWidth = 10,
-                Color = isRed ? KitColors.Red : KitColors.Blue,
-            }
-        );
-        var price = priceRt.Add(new MonopolyPrice { priceTxt = priceTxt, priceRt = priceRt });
-
-        return token.Add(
-            new MonopolyRoleMg
-            {
-                isRed = isRed,
-                roleRt = token,
-                animatorRole = animator,
-                animatorBuff = buffAnimator,
-                mPrice = price,
-                hgGo = hg,
-            }
-        );
-    }
-
-    /// <summary>Seconds of the pay, buff and bad-luck effects.</summary>
-    const float EffectSeconds = 0.9f;
-
-    /// <summary>Coins burst up and out of the token and fade.</summary>
-    static AnimationClip PayClip()
-    {
-        var clip = new AnimationClip("monopoly_animation_pay", EffectSeconds)
-        {
-            Track.Active("sparkle", (0, false)),
-            Track.Active("cloud", (0, false)),
-            Track.Alpha("", (0, 1), (0.6f, 1), (EffectSeconds, 0)),
-        };
-        float[] xs = [-60, 0, 60];
-        for (int i = 0; i < xs.Length; i++)
-        {
-            clip.Add(Track.Active("coin" + i, (0, true)));
-            clip.Add(
-                Track.Position(
-                    "coin" + i,
-                    (0, Vector2.Zero),
-                    (0.3f, new(xs[i] * 0.7f, 110 + (i == 1 ? 30 : 0))),
-                    (EffectSeconds, new(xs[i], 60))
-                )
-            );
-            clip.Add(Track.Rotation("coin" + i, (0, 0), (EffectSeconds, xs[i] * 3)));
-        }
-        clip.Add(EffectSeconds, MonopolyEffectAniMg.EndEvent);
-        return clip;
-    }
-
-    /// <summary>A star swells, turns and fades over the token.</summary>
-    static AnimationClip SparkleClip(string name)
-    {
-        var clip = new AnimationClip(name, EffectSeconds)
-        {
-            Track.Active("sparkle", (0, true)),
-            Track.Active("cloud", (0, false)),
-            Track.Active("coin0", (0, false)),
-            Track.Active("coin1", (0, false)),
-            Track.Active("coin2", (0, false)),
-            Track.Scale("sparkle", (0, Vector2.Zero), (0.2f, new(1.5f)), (0.4f, Vector2.One), (EffectSeconds, new(1.3f))),
-            Track.Rotation("sparkle", (0, 0), (EffectSeconds, 120)),
-            Track.Alpha("", (0, 1), (0.5f, 1), (EffectSeconds, 0)),
-        };
-        clip.Add(EffectSeconds, MonopolyEffectAniMg.EndEvent);
-        return clip;
-    }
-
-    /// <summary>A rain cloud drops over the token, shakes and fades.</summary>
-    static AnimationClip CloudClip(string name)
-    {
-        var clip = new AnimationClip(name, EffectSeconds)
-        {
-            Track.Active("cloud", (0, true)),
-            Track.Active("sparkle", (0, false)),
-            Track.Active("coin0", (0, false)),
-            Track.Active("coin1", (0, false)),
-            Track.Active("coin2", (0, false)),
-            Track.Position(
-                "cloud",
-                (0, new(0, 140)),
-                (0.2f, new(0, 80)),
-                (0.35f, new(-10, 80)),
-                (0.5f, new(10, 80)),
-                (EffectSeconds, new(0, 80))
-            ),
-            Track.Alpha("", (0, 0), (0.15f, 1), (0.6f, 1), (EffectSeconds, 0)),
-        };
-        clip.Add(EffectSeconds, MonopolyEffectAniMg.EndEvent);
-        return clip;
-    }
-
     /// <summary>The turn banner's width: narrow enough to clear the exit button in the top left corner.</summary>
     const float BannerWidth = 760;
 
@@ -494,157 +336,5 @@ public static class MonopolyGame
             }
         );
         return box;
-    }
-
-    static MonopolyBuyView BuyView()
-    {
-        var view = new Node("buyView") { SortOrder = PanelOrder, Active = false };
-        view.Add(Kit.Panel(BuyPanelSize));
-        var title = view.Add(new Node("title") { Position = new(0, 150), Size = new(640, 80) });
-        title.Add(
-            new Label("Buy this square?")
-            {
-                FontSize = 56,
-                Color = KitColors.Ink,
-                ShrinkToFit = true,
-            }
-        );
-        var price = view.Add(new Node("price") { Position = new(0, 40), Size = new(400, 110) });
-        var priceTxt = price.Add(
-            new Label("$10")
-            {
-                FontSize = 100,
-                Color = KitColors.Yellow,
-                OutlineWidth = 12,
-            }
-        );
-        var cancel = Kit.Button("PASS", Hue.Red, () => { }, new(300, 130), "cancelGo");
-        cancel.Node.Position = new(-170, -130);
-        var buy = Kit.Button("BUY", Hue.Green, () => { }, new(300, 130), "buyGo");
-        buy.Node.Position = new(170, -130);
-        view.Add(cancel.Node);
-        view.Add(buy.Node);
-        return view.Add(
-            new MonopolyBuyView
-            {
-                priceTxt = priceTxt,
-                buyGo = buy,
-                cancelGo = cancel,
-            }
-        );
-    }
-
-    static MonopolyLuckView CardPanel(EFlopType deck)
-    {
-        bool luck = deck == EFlopType.Luck;
-        var view = new Node(luck ? "luckView" : "randomView") { SortOrder = PanelOrder, Active = false };
-        view.Add(Kit.Panel(CardPanelSize));
-        var title = view.Add(new Node("title") { Position = new(0, CardPanelSize.Y / 2 - 70), Size = new(800, 80) });
-        title.Add(
-            new Label(luck ? "LUCK: PICK A CARD" : "RANDOM: PICK A CARD")
-            {
-                FontSize = 54,
-                Color = luck ? KitColors.Green : KitColors.Purple,
-                OutlineWidth = 10,
-            }
-        );
-        // The drawn card's words, too long for the card itself, read across the panel under the cards.
-        var caption = view.Add(new Node("tips") { Position = new(0, CaptionY), Size = new(900, 130) });
-        for (int i = 0; i < CardsPerPanel; i++)
-            Card(view, caption, deck, new((i - 1) * CardPitch, CardsY));
-        return view.Add(new MonopolyLuckView());
-    }
-
-    static void Card(Node view, Node caption, EFlopType deck, Vector2 at)
-    {
-        bool luck = deck == EFlopType.Luck;
-        var card = view.Add(
-            new Node("card")
-            {
-                Position = at,
-                Size = new(260, 350),
-                Hittable = true,
-            }
-        );
-        var normal = card.Add(new Node("normal")).Add(luck ? MonopolyArt.LuckBack : MonopolyArt.RandomBack);
-        normal.Hittable = false;
-        var ani = card.Add(new Node("ani"));
-        var luckImg = ani.Add(new Node("luckImg") { Active = luck }).Add(MonopolyArt.LuckBack);
-        var randomImg = ani.Add(new Node("randomImg") { Active = !luck }).Add(MonopolyArt.RandomBack);
-        luckImg.Hittable = false;
-        randomImg.Hittable = false;
-        var tipsText = caption
-            .Add(new Node("tips") { Size = caption.Size })
-            .Add(
-                new Label("")
-                {
-                    FontSize = 48,
-                    Wrap = true,
-                    ShrinkToFit = true,
-                    Color = KitColors.Ink,
-                }
-            );
-        var animator = ani.Add(new Animator());
-        foreach (var state in new[] { MonopolyFlopAniMg.LuckState, MonopolyFlopAniMg.RandomState })
-        {
-            var clip = new AnimationClip(state, FlipSeconds)
-            {
-                Track.Scale("", (0, Vector2.One), (FlipSeconds / 2, new(0, 1.12f)), (FlipSeconds, Vector2.One)),
-            };
-            clip.Add(FlipSeconds / 2, MonopolyFlopAniMg.ChangeEvent);
-            clip.Add(FlipSeconds, MonopolyFlopAniMg.EndEvent);
-            animator.Add(clip);
-        }
-        var flop = card.Add(
-            new MonopolyFlopAniMg
-            {
-                flopType = deck,
-                animator = animator,
-                tipsText = tipsText,
-                luckImg = luckImg,
-                randomImg = randomImg,
-                luckSpr = MonopolyArt.LuckBack,
-                randomSpr = MonopolyArt.RandomBack,
-                normalImg = normal,
-                audioSource = MonopolySounds.Flip,
-                faces = MonopolyArt.Face,
-            }
-        );
-        card.Add(new MonopolyCardMg { mAni = flop });
-    }
-
-    static MonopolyEvtView EventView()
-    {
-        var view = new Node("evtView")
-        {
-            SortOrder = PanelOrder + 1,
-            Size = new(820, 380),
-            Hittable = true,
-            Active = false,
-        };
-        view.Add(Kit.Panel(EventPanelSize));
-        var start = view.Add(new Node("startGo"));
-        Caption(start, MonopolyArt.Square(EMonopolyItemType.Start), "PASSED START! +20", KitColors.Yellow);
-        var jail = view.Add(new Node("jailGo"));
-        Caption(jail, MonopolyArt.Square(EMonopolyItemType.Ajil), "IN JAIL: TURN MISSED", KitColors.Ink);
-        return view.Add(new MonopolyEvtView { startGo = start, jailGo = jail });
-    }
-
-    /// <summary>How much bigger than on its square the event banner draws the start's or the jail's picture.</summary>
-    const float CaptionIconScale = 2;
-
-    static void Caption(Node holder, Picture icon, string text, Color colour)
-    {
-        holder.Add(new Node("icon") { Position = new(0, 60), Scale = new(CaptionIconScale) }).Add(icon).Hittable = false;
-        var label = holder.Add(new Node("text") { Position = new(0, -100), Size = new(740, 90) });
-        label.Add(
-            new Label(text)
-            {
-                FontSize = 60,
-                Color = colour,
-                OutlineWidth = colour == KitColors.Ink ? 0 : 10,
-                ShrinkToFit = true,
-            }
-        );
     }
 }
