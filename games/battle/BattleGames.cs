@@ -1,3 +1,5 @@
+using Halfsies.Engine;
+using Halfsies.Games.Battle.BrawlHeroes;
 using Halfsies.Games.Battle.CarParty;
 using Halfsies.Shell;
 
@@ -21,7 +23,12 @@ public static class BattleGames
         new(BrushWarGame.Name, BrushWarGame.Build),
         new(FightGame.Name, FightGame.Build),
         new(CarPartyGame.Name, CarPartyGame.Build),
+        new(BrawlHeroesGame.Name, BrawlHeroesGame.Build),
     ];
+
+    /// <summary>The six skin pictures of each game that dresses red in a won skin, by the game's template name.</summary>
+    public static IReadOnlyDictionary<string, IReadOnlyList<Picture>> Skins { get; } =
+        new Dictionary<string, IReadOnlyList<Picture>> { [BrawlHeroesGame.Name] = BrawlHeroesArt.Skins };
 
     public static IReadOnlyList<NodeTemplate> Banners { get; } =
     [
@@ -51,5 +58,7 @@ public static class BattleGames
         FightBanner.Big,
         CarPartyBanner.Tile,
         CarPartyBanner.Big,
+        BrawlHeroesBanner.Tile,
+        BrawlHeroesBanner.Big,
     ];
 }

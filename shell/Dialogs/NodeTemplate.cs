@@ -24,6 +24,9 @@ public sealed class GameResourceMg
     public List<NodeTemplate> gamePrefabsList { get; } = [];
     public List<NodeTemplate> dialogList { get; } = [];
 
+    /// <summary>A skinned game's own six skin pictures, by its template name, in skin order: the skin lottery shows them.</summary>
+    public Dictionary<string, IReadOnlyList<Picture>> skinSprList { get; } = [];
+
     public NodeTemplate? GetBannerSpr(string bannerName, bool isBig) => Find(bannerSprList, isBig ? bannerName + "Big" : bannerName);
 
     public NodeTemplate? GetGamePrefab(string _name) => Find(gamePrefabsList, _name);

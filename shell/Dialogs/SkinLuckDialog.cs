@@ -130,7 +130,8 @@ public sealed class LuckSkinBoxMg : Component
     }
 
     IReadOnlyList<Picture>? ListFor(string name, bool strict) =>
-        name switch
+        Node.GetInParents<UIMg>()?.GameResource.skinSprList.GetValueOrDefault(name)
+        ?? name switch
         {
             "CarGame" => carSprList,
             "JavelinKingGame" => javelinSprList,
