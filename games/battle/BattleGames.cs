@@ -24,6 +24,7 @@ public static class BattleGames
         new(FightGame.Name, FightGame.Build),
         new(CarPartyGame.Name, CarPartyGame.Build),
         new(BrawlHeroesGame.Name, BrawlHeroesGame.Build),
+        new(SnakeGame.Name, SnakeGame.Build),
     ];
 
     /// <summary>The six skin pictures of each game that dresses red in a won skin, by the game's template name.</summary>
@@ -60,5 +61,7 @@ public static class BattleGames
         CarPartyBanner.Big,
         BrawlHeroesBanner.Tile,
         BrawlHeroesBanner.Big,
+        SnakeBanner.Tile,
+        SnakeBanner.Big,
     ];
 }
