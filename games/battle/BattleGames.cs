@@ -19,6 +19,7 @@ public static class BattleGames
         new(CatchAnimalsGame.Name, CatchAnimalsGame.Build),
         new(BrushWarGame.Name, BrushWarGame.Build),
         new(FightGame.Name, FightGame.Build),
+        new(JavelinKingGame.Name, JavelinKingGame.Build),
     ];
 
     public static IReadOnlyList<NodeTemplate> Banners { get; } =
@@ -45,5 +46,7 @@ public static class BattleGames
         BrushWarBanner.Big,
         FightBanner.Tile,
         FightBanner.Big,
+        JavelinKingBanner.Tile,
+        JavelinKingBanner.Big,
     ];
 }
