@@ -105,6 +105,31 @@ public abstract class Collider : Component
     /// <summary>The body this collider rides on, if any.</summary>
     public Body? AttachedBody => Owner;
 
+    /// <summary>
+    /// The box round the collider's shapes where physics has them now, in world units; false while it has none (not yet in a
+    /// world, switched off, or too small to build).
+    /// </summary>
+    public bool TryGetWorldBounds(out Vector2 min, out Vector2 max)
+    {
+        min = new(float.PositiveInfinity);
+        max = new(float.NegativeInfinity);
+        foreach (var f in Fixtures)
+        {
+            f.Body.GetTransform(out var xf);
+            for (int child = 0; child < f.Shape.ChildCount; child++)
+            {
+                f.Shape.ComputeAABB(out var box, ref xf, child);
+                min = Vector2.Min(min, PhysicsWorld.FromAether(box.LowerBound));
+                max = Vector2.Max(max, PhysicsWorld.FromAether(box.UpperBound));
+            }
+        }
+        return min.X <= max.X;
+    }
+
+    /// <summary>The point of <see cref="TryGetWorldBounds"/>'s box nearest a world point; the point itself while there is no box.</summary>
+    public Vector2 ClosestBoundsPoint(Vector2 worldPoint) =>
+        TryGetWorldBounds(out var min, out var max) ? Vector2.Clamp(worldPoint, min, max) : worldPoint;
+
     /// <summary>Adds the collider's shapes in host-local Aether units.</summary>
     internal abstract void BuildShapes(in Matrix3x2 toHost, List<AShape> into);
 

@@ -19,6 +19,20 @@ public sealed class MatchClock : Component
     float left;
     int shown = -1;
 
+    bool plainSeconds;
+
+    /// <summary>Shows whole seconds only ("60"), never minutes and seconds.</summary>
+    public bool PlainSeconds
+    {
+        get => plainSeconds;
+        set
+        {
+            plainSeconds = value;
+            shown = -1;
+            Left = left;
+        }
+    }
+
     public required Label Number { get; init; }
     public required Node Dial { get; init; }
 
@@ -33,7 +47,10 @@ public sealed class MatchClock : Component
             if (whole == shown)
                 return;
             shown = whole;
-            Number.Text = whole >= 60 ? $"{whole / 60}:{whole % 60:00}" : whole.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            Number.Text =
+                whole >= 60 && !plainSeconds
+                    ? $"{whole / 60}:{whole % 60:00}"
+                    : whole.ToString(System.Globalization.CultureInfo.InvariantCulture);
             bool warn = whole <= WarnFrom;
             Number.Color = warn ? KitColors.Red : KitColors.Ink;
             if (warn && IsActive)

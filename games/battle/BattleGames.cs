@@ -1,3 +1,4 @@
+using Halfsies.Games.Battle.CarParty;
 using Halfsies.Shell;
 
 namespace Halfsies.Games.Battle;
@@ -20,6 +21,7 @@ public static class BattleGames
         new(BrushWarGame.Name, BrushWarGame.Build),
         new(FightGame.Name, FightGame.Build),
         new(JavelinKingGame.Name, JavelinKingGame.Build),
+        new(CarPartyGame.Name, CarPartyGame.Build),
     ];
 
     public static IReadOnlyList<NodeTemplate> Banners { get; } =
@@ -34,6 +36,8 @@ public static class BattleGames
         BrickBanner.Big,
         SnowballBanner.Tile,
         SnowballBanner.Big,
+        BombBanner.Tile,
+        BombBanner.Big,
         BlackHoleBanner.Tile,
         BlackHoleBanner.Big,
         BattleRoyaleBanner.Tile,
@@ -48,5 +52,7 @@ public static class BattleGames
         FightBanner.Big,
         JavelinKingBanner.Tile,
         JavelinKingBanner.Big,
+        CarPartyBanner.Tile,
+        CarPartyBanner.Big,
     ];
 }

@@ -1,3 +1,4 @@
+using Halfsies.Games.Race.KanGaroo;
 using Halfsies.Games.Race.River;
 using Halfsies.Shell;
 
@@ -15,6 +16,7 @@ public static class RaceGames
         new(MazeGame.Name, MazeGame.Build),
         new(SkyscraperGame.Name, SkyscraperGame.Build),
         new(NinjaEscapeGame.Name, NinjaEscapeGame.Build),
+        new(KanGarooGame.Name, KanGarooGame.Build),
     ];
 
     public static IReadOnlyList<NodeTemplate> Banners { get; } =
@@ -33,5 +35,7 @@ public static class RaceGames
         SkyscraperBanners.Big,
         NinjaEscapeBanners.Tile,
         NinjaEscapeBanners.Big,
+        KanGarooBanners.Tile,
+        KanGarooBanners.Big,
     ];
 }

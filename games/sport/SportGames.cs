@@ -1,3 +1,5 @@
+using Halfsies.Games.Sport.Billiards;
+using Halfsies.Games.Sport.Archery;
 using Halfsies.Games.Sport.BouncyBall;
 using Halfsies.Games.Sport.Hammer;
 using Halfsies.Games.Sport.Hockey;
@@ -23,6 +25,8 @@ public static class SportGames
         new(ShootGame.Name, ShootGame.Build),
         new(SuperMinersGame.Name, SuperMinersGame.Build),
         new(PinballGame.Name, PinballGame.Build),
+        new(BilliardsGame.Name, BilliardsGame.Build),
+        new(ArcheryGame.Name, ArcheryGame.Build),
     ];
 
     public static IReadOnlyList<NodeTemplate> Banners { get; } =
@@ -43,5 +47,9 @@ public static class SportGames
         new(SuperMinersGame.Name + "Big", SuperMinersBanners.Big),
         new(PinballGame.Name, PinballBanners.Tile),
         new(PinballGame.Name + "Big", PinballBanners.Big),
+        new(BilliardsGame.Name, BilliardsBanners.Tile),
+        new(BilliardsGame.Name + "Big", BilliardsBanners.Big),
+        new(ArcheryGame.Name, ArcheryBanners.Tile),
+        new(ArcheryGame.Name + "Big", ArcheryBanners.Big),
     ];
 }

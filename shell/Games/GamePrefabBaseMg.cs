@@ -112,7 +112,10 @@ public abstract class GamePrefabBaseMg : Component
     }
 
     /// <summary>Reports the match end, once: red wins unless blue's score is higher.</summary>
-    public virtual void GameEnd()
+    public virtual void GameEnd() => EndMatch(GardeVal >= GardeEnemyVal);
+
+    /// <summary>Reports the match end, once, with the winner named whatever the scores.</summary>
+    protected void EndMatch(bool redWins)
     {
         if (isGameEndIn)
             return;
@@ -121,7 +124,7 @@ public abstract class GamePrefabBaseMg : Component
         Play.IsGameStart = false;
         var game = Node;
         host?.GameEnd(
-            GardeVal >= GardeEnemyVal,
+            redWins,
             () =>
             {
                 if (!game.IsDestroyed)

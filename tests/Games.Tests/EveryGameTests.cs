@@ -18,6 +18,28 @@ public class EveryGameTests
         .. BoardGames.Games,
     ];
 
+    static readonly IReadOnlyList<NodeTemplate> Banners =
+    [
+        .. BattleGames.Banners,
+        .. RaceGames.Banners,
+        .. SportGames.Banners,
+        .. BoardGames.Banners,
+    ];
+
+    public static TheoryData<string> GameNames() => [.. Games.Select(g => g.Name)];
+
+    // The home shows a game's tile banner and its card the big one; a game registered without them shows an empty frame.
+    [Theory]
+    [MemberData(nameof(GameNames))]
+    public void EveryGameHasBothBanners(string game)
+    {
+        foreach (var name in new[] { game, game + "Big" })
+        {
+            var banner = Assert.Single(Banners, b => b.Name == name);
+            Assert.NotEmpty(banner.Build().Children);
+        }
+    }
+
     /// <summary>Game time that a randomly played match may take at most; a game that waits for an idle player may run out.</summary>
     const double MatchLimitSeconds = 240;
 

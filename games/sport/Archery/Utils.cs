@@ -1,4 +1,5 @@
 using System.Numerics;
+using Halfsies.Engine;
 
 namespace Halfsies.Games.Sport.Archery;
 
@@ -8,6 +9,9 @@ namespace Halfsies.Games.Sport.Archery;
 /// </summary>
 public static class Utils
 {
+    /// <summary>Converts lengths in canvas units into world units.</summary>
+    public static float CanvasScale => 1 / Scene.UnitsPerWorld;
+
     /// <summary>Below this product of squared lengths the angle between two vectors counts as 0.</summary>
     const double ParallelEpsilon = 1e-15;
 
