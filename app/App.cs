@@ -194,6 +194,8 @@ public sealed class App : IDisposable
         resources.dialogList.AddRange(ShellTemplates.All);
         resources.gamePrefabsList.AddRange(GameRegistry.Games);
         resources.bannerSprList.AddRange(GameRegistry.Banners);
+        foreach (var (name, skins) in GameRegistry.Skins)
+            resources.skinSprList[name] = skins;
         return resources;
     }
 

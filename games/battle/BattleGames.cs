@@ -1,3 +1,4 @@
+using Halfsies.Engine;
 using Halfsies.Games.Battle.CarParty;
 using Halfsies.Shell;
 
@@ -55,4 +56,8 @@ public static class BattleGames
         CarPartyBanner.Tile,
         CarPartyBanner.Big,
     ];
+
+    /// <summary>The skinned games' six skin pictures, which the skin lottery shows, by template name.</summary>
+    public static IReadOnlyList<KeyValuePair<string, IReadOnlyList<Picture>>> Skins { get; } =
+    [new(JavelinKingGame.Name, JavelinKingGame.SkinCards)];
 }

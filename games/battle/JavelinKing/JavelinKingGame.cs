@@ -15,6 +15,9 @@ public static class JavelinKingGame
 {
     public const string Name = "JavelinKingGame";
 
+    /// <summary>Red's six skins as the skin lottery shows them, in skin order.</summary>
+    public static IReadOnlyList<Picture> SkinCards => JavelinArt.SkinCards;
+
     /// <summary>The play box, in its own units before it is turned: 1920 long (the screen's height) by 1080.</summary>
     public static readonly Vector2 BoxSize = new(1920, 1080);
 
