@@ -29,6 +29,12 @@ public class JavelinKingTests
         public JavelinRoleMg Red => Game.mJavelinRoleMgRed;
         public JavelinRoleMg Blue => Game.mJavelinRoleMgBlue;
 
+        public void Shot(string name)
+        {
+            if (Environment.GetEnvironmentVariable("HALFSIES_SHOTS") is { Length: > 0 } dir)
+                Host.SaveShot(Path.Combine(dir, $"javelin-{name}.png"));
+        }
+
         public string Points(bool red) => Game.Node.FindDeep(red ? "redScore" : "blueScore")!.GetInChildren<Label>()!.Text;
 
         public IEnumerable<JavelinBoxMg> Javelins =>
@@ -75,6 +81,7 @@ public class JavelinKingTests
         // Straight toward one's own edge is a level throw; no move yet, no direction yet.
         Assert.Equal(pull > 0 ? new Vector2(1, 0) : Vector2.Zero, duel.Red.javelinPath);
         Assert.True(duel.Game.mDiagonalThrowMgRed.Node.IsLive);
+        duel.Shot($"pull-{pull}");
     }
 
     [Fact]
@@ -107,6 +114,7 @@ public class JavelinKingTests
         }
         Assert.Equal(0, clip.BulletCount);
         Assert.True(clip.cdBoxGo.Active);
+        duel.Shot("reload");
         int flying = duel.Javelins.Count(j => j.IsStart);
         duel.Pull(20, RedPress, new(0, -300));
         duel.Host.Frames(8);
@@ -145,6 +153,8 @@ public class JavelinKingTests
         var played = new List<string>();
         duel.Host.Scene.Audio.Played += c => played.Add(c.Name);
         duel.Hit(redHurt: false, head);
+        duel.Host.Frames(12);
+        duel.Shot(head ? "hit-head" : "hit-body");
         int taken = JavelinKingGameMg.StartPoints - duel.Game.GardeEnemyVal;
         Assert.InRange(taken, least, most);
         Assert.Equal(100, duel.Game.GardeVal);
@@ -168,6 +178,7 @@ public class JavelinKingTests
         duel.Hit(redHurt: true, head: true);
         Assert.Equal(100, duel.Game.GardeVal);
         duel.Host.Seconds(1);
+        duel.Shot("fall");
         Assert.Equal(ERoleState.Die, duel.Blue.RoleState);
         Assert.False(duel.Host.Host.Ended);
         Assert.True(duel.Host.Until(() => duel.Host.Host.Ended, 2));
@@ -257,6 +268,11 @@ public class JavelinKingTests
             Assert.Single(duel.Game.javelinBoxSkinList);
             duel.Hit(redHurt: true, head: true);
             Assert.Equal(60, duel.Game.GardeVal);
+            duel.Host.Seconds(0.8);
+            duel.Pull(5, RedPress, new(-120, -330));
+            duel.Pull(6, BluePress, new(60, 300));
+            duel.Host.Frames(16);
+            duel.Shot("skin-flight");
         }
         finally
         {
@@ -271,38 +287,54 @@ public class JavelinKingTests
         var duel = new Duel(Opponent.Easy);
         var host = duel.Host;
         var cursor = duel.Game.Keys!.Bindings.OfType<CursorBinding>().First(b => b.Side == Side.Red);
-        Vector2 start = cursor.Position;
-        const float Power = 450;
+        Vector2 home = cursor.Position,
+            start = home;
+        const float Power = 450,
+            HomeSlack = 80;
         int phase = 0;
         bool won = host.Until(
             () =>
             {
                 if (host.Host.Ended)
                     return true;
-                // Pull straight down far enough for full power, then aside to aim at blue's body, and let go.
+                // Pull straight down far enough for full power, then aside to aim at blue's body, let go, and walk back.
                 var from = duel.Red.LaunchPoint;
                 var to = duel.Blue.RoleToGameBoxPoint(ERolePointType.body);
                 float flight = (to.X - from.X) / JavelinRoleMg.SpeedMax;
                 float rise = to.Y - from.Y + 0.5f * JavelinKingGame.Gravity * flight * flight;
                 float side = Power * rise / (to.X - from.X);
+                var at = cursor.Position;
                 switch (phase)
                 {
                     case 0 when duel.Red.RoleState == ERoleState.Idle && duel.Red.mJavelinClipBoxMg.BulletCount > 0:
-                        cursor.Position = start;
+                        start = at;
                         host.KeyDown(Key.Space);
                         host.KeyDown(Key.S);
                         phase = 1;
                         break;
-                    case 1 when cursor.Position.Y <= start.Y - Power:
+                    case 1 when at.Y <= start.Y - Power:
                         host.KeyUp(Key.S);
                         host.KeyDown(side > 0 ? Key.D : Key.A);
                         phase = 2;
                         break;
-                    case 2 when MathF.Abs(cursor.Position.X - start.X) >= MathF.Abs(side):
+                    case 2 when MathF.Abs(at.X - start.X) >= MathF.Abs(side):
                         host.KeyUp(Key.A);
                         host.KeyUp(Key.D);
                         host.KeyUp(Key.Space);
-                        phase = 0;
+                        host.KeyDown(Key.W);
+                        host.KeyDown(at.X > home.X ? Key.A : Key.D);
+                        phase = 3;
+                        break;
+                    case 3:
+                        if (at.Y >= home.Y - HomeSlack)
+                            host.KeyUp(Key.W);
+                        if (MathF.Abs(at.X - home.X) < HomeSlack)
+                        {
+                            host.KeyUp(Key.A);
+                            host.KeyUp(Key.D);
+                        }
+                        if (at.Y >= home.Y - HomeSlack && MathF.Abs(at.X - home.X) < HomeSlack)
+                            phase = 0;
                         break;
                 }
                 return false;

@@ -60,6 +60,14 @@ public static class JavelinFigure
         var (legLeft1, legLeft2) = Leg(figure, "legLeft", new(8, Hip.Y));
         legLeft1.Rotation = 8;
 
+        // The throwing arm is drawn under the head, so that the javelin held at the ear passes behind it, not across the face.
+        var (handLeft1, handLeft2) = Arm(bodyUp, side, "handLeft", Shoulder, forward: false);
+        var held = handLeft2.Add(new Node("javelinTips") { Position = Hand, Rotation = HeldDeg });
+        var plain = held.Add(new Node("javelinTipsIco"));
+        plain.Add(JavelinArt.Javelin);
+        var skinNode = held.Add(new Node("javelinSkinIco") { Active = false });
+        var skinSprite = skinNode.Add(JavelinArt.Skins[0]);
+
         var head = bodyUp.Add(new Node("head") { Position = Neck });
         head.Add(JavelinArt.Head.For(side));
         var face = head.Add(new Node("face") { Position = new(8, 0) }).Add(JavelinArt.Face);
@@ -68,12 +76,6 @@ public static class JavelinFigure
         hitTips.Add(JavelinArt.HeadHit);
         var hitAnimator = hitTips.Add(HeadTipsAnimator());
 
-        var (handLeft1, handLeft2) = Arm(bodyUp, side, "handLeft", Shoulder, forward: false);
-        var held = handLeft2.Add(new Node("javelinTips") { Position = Hand, Rotation = HeldDeg });
-        var plain = held.Add(new Node("javelinTipsIco"));
-        plain.Add(JavelinArt.Javelin);
-        var skinNode = held.Add(new Node("javelinSkinIco") { Active = false });
-        var skinSprite = skinNode.Add(JavelinArt.Skins[0]);
         return new(
             figure,
             bodyUp,
