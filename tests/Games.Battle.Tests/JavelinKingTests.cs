@@ -84,22 +84,46 @@ public class JavelinKingTests
         duel.Shot($"pull-{pull}");
     }
 
-    [Fact]
-    public void ATapThrowsLevelAtTheLowestSpeedTowardTheOtherSide()
+    [Theory]
+    [InlineData(60)]
+    [InlineData(30)]
+    public void ATapThrowsLevelAtTheLowestSpeedOneSampleAFrameAtAnyFrameRate(int frameRate)
     {
-        var duel = new Duel();
+        var duel = new Duel(frameRate: frameRate);
         duel.Host.Input.Press(1, RedPress);
         duel.Host.Frames(1);
         duel.Host.Input.Release(1);
-        duel.Host.Frames(8);
+        duel.Host.Frames(frameRate / 6);
         var javelin = Assert.Single(duel.Javelins);
         Assert.True(javelin.isRed && javelin.IsStart);
         var step = javelin.pointList[1] - javelin.pointList[0];
         Assert.Equal(1000 * JavelinBoxMg.moveTimeMax, step.X, 0.01f);
+        // Level: only gravity bends the first step.
+        Assert.Equal(-0.5f * JavelinKingGame.Gravity * JavelinBoxMg.moveTimeMax * JavelinBoxMg.moveTimeMax, step.Y, 0.001f);
         Assert.Equal(1000, duel.Red.SpeedX);
         Assert.Equal(ERoleState.Shoot, duel.Red.RoleState);
+        // The flight keeps to the frames, so at 30 a second it takes twice as long to cover the same ground.
+        int index = javelin.moveIndex;
+        duel.Host.Frames(10);
+        Assert.Equal(index + 10, javelin.moveIndex);
         duel.Host.Seconds(0.7);
         Assert.Equal(ERoleState.Idle, duel.Red.RoleState);
+    }
+
+    [Fact]
+    public void JavelinsThatMeetInFlightClashOnceAndFlyOnAlongTheirOwnPaths()
+    {
+        var duel = new Duel();
+        var played = new List<string>();
+        duel.Host.Scene.Audio.Played += c => played.Add(c.Name);
+        duel.Game.AddJavelinBox(new(-200, 200), new(1, 0), 2000, true);
+        duel.Game.AddJavelinBox(new(200, 200), new(1, 0), -2000, false);
+        var paths = duel.Javelins.Select(j => j.pointList.ToList()).ToList();
+        duel.Host.Frames(12);
+        Assert.Equal(1, played.Count(n => n == "trigger"));
+        Assert.All(duel.Javelins, j => Assert.True(j.IsStart));
+        Assert.Equal(paths, duel.Javelins.Select(j => j.pointList.ToList()));
+        Assert.Equal((100, 100), (duel.Game.GardeVal, duel.Game.GardeEnemyVal));
     }
 
     [Fact]
@@ -201,12 +225,15 @@ public class JavelinKingTests
     public void AJavelinSticksInTheOtherSidesPillarAndPassesItsOwn()
     {
         var duel = new Duel();
+        var played = new List<string>();
+        duel.Host.Scene.Audio.Played += c => played.Add(c.Name);
         var bluePillar = duel.Blue.pillarRt.Position + new Vector2(0, -200);
         duel.Game.AddJavelinBox(bluePillar - new Vector2(120, 0), new(1, 0), 2000, true);
         duel.Game.AddJavelinBox(bluePillar + new Vector2(120, 0), new(1, 0), -2000, false);
         duel.Host.Frames(3);
         var red = duel.Javelins.Single(j => j.isRed);
         var blue = duel.Javelins.Single(j => !j.isRed);
+        Assert.Equal(["shoot", "shoot", "trigger"], played);
         Assert.False(red.IsStart);
         Assert.True(blue.IsStart);
         Assert.Equal(duel.Blue.pillarRt, red.Node.Parent);
@@ -279,6 +306,15 @@ public class JavelinKingTests
             skin.IsUseSkin = false;
             skin.UseSkillType = ESkinAllType.skin1;
         }
+    }
+
+    [Fact]
+    public void TheSkinLotteryGetsSixCardsEachShowingItsOwnSkinnedJavelin()
+    {
+        var cards = BattleGames.Skins.Single(s => s.Key == JavelinKingGame.Name).Value;
+        Assert.Equal(6, cards.Count);
+        Assert.All(cards, c => Assert.Equal(new Vector2(220, 220), c.Size));
+        Assert.Equal(6, cards.Select(c => c.Svg).Distinct().Count());
     }
 
     [Fact]

@@ -67,6 +67,8 @@ static class JavelinKingBanner
         f.handRight1.Rotation = throwing ? -20 : 40;
         f.handRight2.Rotation = 30;
         f.held.Active = !throwing;
+        // The banner shows its own head-hit star, beside the thrower that was hit.
+        f.head.Find("hitTips")!.Active = false;
         if (!throwing)
             f.face.Picture = JavelinArt.FaceHurt;
         return root;

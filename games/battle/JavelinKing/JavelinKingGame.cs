@@ -48,18 +48,16 @@ public static class JavelinKingGame
     /// <summary>How far from the middle line each player's cursor starts, in canvas units.</summary>
     public const float CursorStart = 200;
 
-    /// <summary>The cursors keep this far from the screen's side edges and from the middle line, in canvas units.</summary>
+    /// <summary>How far the cursors keep from the screen's side edges, the middle line and the screen's ends, in canvas units.</summary>
     const float CursorEdge = 170,
-        CursorMidGap = 40;
+        CursorMidGap = 40,
+        CursorEndGap = 60;
 
     /// <summary>The clip trays' and points pills' centres, in canvas units from the middle (red's; blue's mirrored).</summary>
     static readonly Vector2 ClipAt = new(-330, -850),
         PillAt = new(420, -860);
 
     const float PillWidth = 200;
-
-    /// <summary>The life points shown before the round, as the round sets them.</summary>
-    static readonly string StartText = JavelinKingGameMg.StartPoints.ToString(System.Globalization.CultureInfo.InvariantCulture);
 
     /// <summary>The name of the head-hit marker's animation.</summary>
     public const string HeadTipsAni = "headTipsAni";
@@ -99,24 +97,25 @@ public static class JavelinKingGame
         root.Add(redClip.node);
         root.Add(blueClip.node);
 
-        var redPill = Kit.ScorePill(Side.Red, PillAt, KitArt.Icon(KitIcon.Heart), name: "redScore", width: PillWidth, text: StartText);
+        var redPill = Kit.ScorePill(Side.Red, PillAt, KitArt.Icon(KitIcon.Heart), name: "redScore", width: PillWidth, text: "0");
         var bluePill = Kit.ScorePill(
             Side.Blue,
             PillAt * new Vector2(1, -1),
             KitArt.Icon(KitIcon.Heart),
             name: "blueScore",
             width: PillWidth,
-            text: StartText
+            text: "0"
         );
         root.Add(redPill.Node);
         root.Add(bluePill.Node);
 
         var keys = new KeyMap();
         float half = Scene.CanvasHeight / 2;
-        // As wide on the right as on the left, clear of the exit button on the left edge and of the middle line.
+        // As wide on the right as on the left, clear of the exit button on the left edge, of the middle line and of the
+        // screen's ends, so that the whole cursor stays in sight.
         float width = Scene.CanvasWidth - 2 * CursorEdge,
-            height = half - CursorMidGap;
-        keys.Cursor(Side.Red, new(Scene.CanvasWidth / 2, half - CursorStart), new Rect(CursorEdge, 0, width, height));
+            height = half - CursorMidGap - CursorEndGap;
+        keys.Cursor(Side.Red, new(Scene.CanvasWidth / 2, half - CursorStart), new Rect(CursorEdge, CursorEndGap, width, height));
         keys.Cursor(Side.Blue, new(Scene.CanvasWidth / 2, half + CursorStart), new Rect(CursorEdge, half + CursorMidGap, width, height));
         root.Add(keys);
 
