@@ -120,6 +120,7 @@ public class JavelinKingTests
         duel.Game.AddJavelinBox(new(200, 200), new(1, 0), -2000, false);
         var paths = duel.Javelins.Select(j => j.pointList.ToList()).ToList();
         duel.Host.Frames(12);
+        duel.Shot("clash");
         Assert.Equal(1, played.Count(n => n == "trigger"));
         Assert.All(duel.Javelins, j => Assert.True(j.IsStart));
         Assert.Equal(paths, duel.Javelins.Select(j => j.pointList.ToList()));
@@ -238,6 +239,8 @@ public class JavelinKingTests
         Assert.True(blue.IsStart);
         Assert.Equal(duel.Blue.pillarRt, red.Node.Parent);
         Assert.Equal((100, 100), (duel.Game.GardeVal, duel.Game.GardeEnemyVal));
+        duel.Host.Frames(4);
+        duel.Shot("pillar");
         duel.Host.Seconds(1.6);
         Assert.False(red.Node.IsLive);
         Assert.Equal(duel.Game.gameBoxRt, red.Node.Parent);

@@ -161,6 +161,7 @@ public sealed class JavelinBoxMg : Component, ITriggerEnterHandler
             PlaySound(EJavelinSound.trigger);
             otherJavelin.OnJavelinTrigger(false);
             OnJavelinTrigger(true);
+            JavelinKingGameMg.Instance?.AddTriggerAni((GetToGameBoxPoint() + otherJavelin.GetToGameBoxPoint()) / 2);
             return;
         }
         if (name.Contains(isRed ? JavelinKingGame.PillarBlue : JavelinKingGame.PillarRed, StringComparison.Ordinal))
@@ -174,14 +175,13 @@ public sealed class JavelinBoxMg : Component, ITriggerEnterHandler
     }
 
     /// <summary>
-    /// A clash: sparks fly and both javelins go on along their own paths. The deflection is still drawn, up for red and down
+    /// One javelin's part in a clash: both go on along their own paths. The deflection is still drawn, up for red and down
     /// for blue, so that the rules' random numbers run the same course as a clash always has.
     /// </summary>
     public void OnJavelinTrigger(bool isUp)
     {
         var rng = Scene!.Random;
         _ = isUp ? rng.Range(10, 50) : rng.Range(-50, -10);
-        JavelinKingGameMg.Instance?.AddTriggerAni(boxRt.Position);
     }
 
     /// <summary>Sticks into what it touched and moves with it; a pillar bursts a frame later. Then back to the pool.</summary>

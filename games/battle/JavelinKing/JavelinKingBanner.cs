@@ -7,11 +7,12 @@ namespace Halfsies.Games.Battle;
 /// <summary>The javelin duel's banners: red's thrower whips a javelin over the canyon at blue's, who rears back on his pillar.</summary>
 static class JavelinKingBanner
 {
-    public static NodeTemplate Tile => new(JavelinKingGame.Name, () => Build(Banner.TileSize, scale: 0.42f));
+    public static NodeTemplate Tile => new(JavelinKingGame.Name, () => Build(Banner.TileSize, scale: 0.52f, spread: 0.7f));
 
-    public static NodeTemplate Big => new(JavelinKingGame.Name + "Big", () => Build(Banner.BigSize, scale: 0.7f));
+    public static NodeTemplate Big => new(JavelinKingGame.Name + "Big", () => Build(Banner.BigSize, scale: 0.7f, spread: 0.62f));
 
-    static Node Build(Vector2 size, float scale)
+    /// <param name="spread">How far out the throwers stand, as a share of the banner's half width.</param>
+    static Node Build(Vector2 size, float scale, float spread)
     {
         var root = Banner.Frame(size);
         float w = size.X / 2,
@@ -19,20 +20,20 @@ static class JavelinKingBanner
         float sky = MathF.Max(size.X / JavelinKingGame.BoxSize.X, size.Y / JavelinKingGame.BoxSize.Y) * 1.05f;
         root.Add(new Node("canyon") { Size = JavelinKingGame.BoxSize, Scale = new(sky) }).Add(JavelinArt.Canyon);
 
-        root.Add(Thrower(Side.Red, new(-w * 0.62f, -h * 0.55f), scale, bodyDeg: -40, armDeg: -60, throwing: true));
-        root.Add(Thrower(Side.Blue, new(w * 0.62f, -h * 0.35f), scale, bodyDeg: -25, armDeg: 15, throwing: false));
+        root.Add(Thrower(Side.Red, new(-w * spread, -h * 0.55f), scale, bodyDeg: -40, armDeg: -60, throwing: true));
+        root.Add(Thrower(Side.Blue, new(w * spread, -h * 0.35f), scale, bodyDeg: -25, armDeg: 15, throwing: false));
 
         var flying = root.Add(
             new Node("javelin")
             {
-                Position = new(w * 0.05f, h * 0.35f),
+                Position = new(-w * 0.02f, h * 0.42f),
                 Rotation = -8,
                 Scale = new(scale * 1.3f),
             }
         );
         flying.Add(JavelinArt.Javelin);
         for (int i = 1; i <= 5; i++)
-            root.Add(new Node("dot") { Position = new(-w * 0.42f + i * w * 0.07f, h * (0.05f + 0.06f * i)), Scale = new(scale * 1.4f) })
+            root.Add(new Node("dot") { Position = new(-w * 0.42f + i * w * 0.07f, h * (0.05f + 0.06f * i)), Scale = new(scale * 1.1f) })
                 .Add(JavelinArt.Dot);
         root.Add(
                 new Node("hitTips")
