@@ -1,5 +1,5 @@
-using Halfsies.Games.Sport.Billiards;
 using Halfsies.Games.Sport.Archery;
+using Halfsies.Games.Sport.Billiards;
 using Halfsies.Games.Sport.BouncyBall;
 using Halfsies.Games.Sport.Hammer;
 using Halfsies.Games.Sport.Hockey;
