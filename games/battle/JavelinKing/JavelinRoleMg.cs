@@ -7,26 +7,12 @@ using Halfsies.Framework.Skin;
 namespace Halfsies.Games.Battle;
 
 /// <summary>
-/// One thrower on its pillar: it aims while a finger pulls back in its half of the screen and throws on release, recoils
-/// when hit and falls at 0 life points. The computer's thrower (blue against the computer) throws on its own clock.
-/// Angles are local rotations in degrees; points are play-box points.
+/// One thrower on its pillar: its jointed body, its states, its recoil when hit and its fall at 0 life points. Its aim and
+/// throw are in <c>JavelinRoleAim.cs</c>, the computer's decisions in <c>JavelinRoleAi.cs</c>. Angles are local rotations
+/// in degrees; points are play-box points.
 /// </summary>
-public sealed class JavelinRoleMg : Component
+public sealed partial class JavelinRoleMg : Component
 {
-    /// <summary>A thrower's speed range: the start of every drag, the cap on a player's throw, the drag it takes, box units.</summary>
-    public const int SpeedMin = 1000,
-        SpeedMax = 5000;
-
-    /// <summary>Speed gained for each canvas unit of drag, units a second.</summary>
-    public const int SpeedPerUnit = 10;
-
-    /// <summary>The furthest a thrower leans to aim, degrees either way.</summary>
-    public const float AimLimit = 60;
-
-    /// <summary>Seconds from release to the javelin leaving the hand, and from then until the thrower is ready.</summary>
-    public const float ReleaseSeconds = 0.1f,
-        RecoverSeconds = 0.6f;
-
     public const float HurtSeconds = 0.4f,
         DieSeconds = 2.5f;
 
@@ -72,9 +58,12 @@ public sealed class JavelinRoleMg : Component
 
     public JavelinAiDetection? mAiDetection { get; private set; }
 
+    /// <summary>This thrower is the computer.</summary>
     public bool isAi;
+
     public ERoleState RoleState { get; set; } = ERoleState.Idle;
 
+    /// <summary>The rest pose, local rotations in degrees; the figure's own is <see cref="degAinBox"/>.</summary>
     public float degHead,
         degBody,
         degHandLeft1 = 15,
@@ -85,37 +74,10 @@ public sealed class JavelinRoleMg : Component
         degLegRight2,
         degAinBox;
 
-    public float aiHitGain = 0.2f,
-        aiHitHeadGain = 0.2f,
-        aiAttackTimeMax = 3,
-        aiChangeDegTimeMax = 1;
-    public float aiAttackTime,
-        aiChangeDegTime;
-
-    // ---- aiming ----
-    public Vector2 firstPoint;
-    public Vector2 endPoint;
-    public Vector2 javelinPath;
-    int speedX = 2000;
-    public bool isMouseDown;
-
     Sequence? CHurt;
     Tween? pose;
 
     static JavelinKingGameMg Game => JavelinKingGameMg.Instance!;
-
-    /// <summary>The signed launch speed (red toward +x, blue toward -x), at most <see cref="SpeedMax"/>; writing stores the magnitude.</summary>
-    public int SpeedX
-    {
-        get => (isRed ? 1 : -1) * Math.Min(speedX, SpeedMax);
-        set => speedX = Math.Abs(value);
-    }
-
-    /// <summary>The launch point on the throwing hand, in the play box.</summary>
-    public Vector2 LaunchPoint => Game.gameBoxRt.ToLocal(firstPointRt.WorldPosition);
-
-    JaveLineMg Line => isRed ? Game.mJaveLineMgRed : Game.mJaveLineMgBlue;
-    DiagonalThrowMg Preview => isRed ? Game.mDiagonalThrowMgRed : Game.mDiagonalThrowMgBlue;
 
     protected override void OnEnable()
     {
@@ -130,19 +92,6 @@ public sealed class JavelinRoleMg : Component
         javelinSkinIco.Node.Active = skinned;
         if (skinned)
             javelinSkinIco.Picture = javelinSkinSprList[(int)skin.UseSkillType];
-    }
-
-    /// <summary>The computer's values by strength; only blue against the computer is one.</summary>
-    public void InitAi()
-    {
-        var game = JavelinKingGameMg.Instance;
-        isAi = !isRed && game is { IsAi: true };
-        if (!isAi || game == null)
-            return;
-        aiHitGain = game.ByStrength(0.5f, 0.8f, 0.95f);
-        aiHitHeadGain = game.ByStrength(0.1f, 0.3f, 0.5f);
-        aiAttackTimeMax = game.ByStrength(5f, 4f, 2f);
-        aiChangeDegTimeMax = game.ByStrength(1f, 1f, 0.3f);
     }
 
     /// <summary>The round's start: rest pose, ready, and the pillar rises to a random height.</summary>
@@ -180,110 +129,6 @@ public sealed class JavelinRoleMg : Component
         OnTipsMz();
         OnMouseState();
         OnAi();
-    }
-
-    bool Ready => RoleState is ERoleState.Idle or ERoleState.PowerIng && mJavelinClipBoxMg.BulletCount > 0;
-
-    /// <summary>The fingers in this thrower's half: down starts a pull, moving aims, lifting throws.</summary>
-    public void OnMouseState()
-    {
-        var fingers = Scene!.Input.Fingers;
-        if (!Ready || fingers.Count == 0)
-            return;
-        float half = MathF.Floor(Scene.CanvasHeight / 2);
-        foreach (var finger in fingers)
-        {
-            bool redHalf = finger.Position.Y < half;
-            if (redHalf != isRed || isAi)
-                continue;
-            if (finger.Began)
-                SetFirst(finger.Position);
-            if (!isMouseDown)
-                continue;
-            if (finger.Ended)
-                ClearPoint();
-            else if (!finger.Began && finger.Delta != Vector2.Zero)
-                OnMouseMove(finger.Position);
-        }
-    }
-
-    public void SetFirst(Vector2 pos)
-    {
-        firstPoint = endPoint = pos;
-        SetSpeed();
-        isMouseDown = true;
-        Line.SetPoint(0, pos);
-        Line.SetPoint(1, pos);
-        RoleState = ERoleState.PowerIng;
-    }
-
-    public void SetSpeed()
-    {
-        float l = (firstPoint - endPoint).Length();
-        SpeedX = SpeedMin + (int)MathF.Floor(SpeedPerUnit * l);
-    }
-
-    public void OnMouseMove(Vector2 pos)
-    {
-        if (isAi)
-            return;
-        Line.SetPoint(1, pos);
-        endPoint = pos;
-        SetSpeed();
-        var pull = isRed ? firstPoint - endPoint : endPoint - firstPoint;
-        float theta = Math.Clamp(MathF.Atan2(pull.Y, pull.X) * Maths.Rad2Deg - 90, -AimLimit, AimLimit);
-        OnBodyUpRotation(isRed ? theta : -theta);
-        float a = theta * Maths.Deg2Rad;
-        javelinPath = new(MathF.Cos(a), MathF.Sin(a));
-        Preview.SetTrajectoryPoints(LaunchPoint, javelinPath, SpeedX);
-    }
-
-    /// <summary>The preview shows while a pull is held by a living thrower.</summary>
-    public void OnTipsMz()
-    {
-        if (!isAi)
-            Preview.Node.Active = isMouseDown && RoleState != ERoleState.Die;
-    }
-
-    /// <summary>The release: throws along the aimed path, then the pull starts afresh.</summary>
-    public void ClearPoint()
-    {
-        OnShootAin(javelinPath, SpeedX, LaunchPoint);
-        firstPoint = endPoint = javelinPath = Vector2.Zero;
-        SetSpeed();
-        isMouseDown = false;
-        Line.ClearPoint();
-    }
-
-    /// <summary>The throw: the arm winds back and whips through, and the javelin leaves the hand 0.1 s in.</summary>
-    public void OnShootAin(Vector2 path, int speed, Vector2 shootPoint)
-    {
-        RoleState = ERoleState.Shoot;
-        mJavelinClipBoxMg.RemoveBullet();
-        Run(Launch(path, speed, shootPoint));
-        var swing = Tween.Sequence(this);
-        swing.Append(bodyUpRt.TurnTo(bodyUpRt.Rotation + 30, 0.1f));
-        swing.Join(handLeft1Rt.TurnTo(handLeft1Rt.Rotation + 15, 0.1f));
-        swing.Join(handLeft2Rt.TurnTo(handLeft2Rt.Rotation + 30, 0.1f));
-        swing.Append(bodyUpRt.TurnTo(-60, 0.2f));
-        swing.Join(handLeft1Rt.TurnTo(-70, 0.2f));
-        swing.Join(handLeft2Rt.TurnTo(-10, 0.2f));
-        swing.Append(bodyUpRt.TurnTo(degBody, 0.3f));
-        swing.Join(handLeft1Rt.TurnTo(degHandLeft1, 0.3f));
-        swing.Join(handLeft2Rt.TurnTo(degHandLeft2, 0.3f));
-        Pose(swing);
-    }
-
-    IEnumerator Launch(Vector2 path, int speed, Vector2 shootPoint)
-    {
-        yield return Wait.Seconds(ReleaseSeconds);
-        javelinTips.Active = false;
-        Game.AddJavelinBox(shootPoint, path, speed, isRed);
-        yield return Wait.Seconds(RecoverSeconds);
-        javelinTips.Active = true;
-        // A thrower that fell meanwhile stays down.
-        if (RoleState != ERoleState.Die)
-            RoleState = ERoleState.Idle;
     }
 
     /// <summary>Turns the upper body, brought once into (-180, 180].</summary>
@@ -379,49 +224,4 @@ public sealed class JavelinRoleMg : Component
     }
 
     public void PlayHitHeadAni() => animatorHitHead.Play(JavelinKingGame.HeadTipsAni);
-
-    // ---- the computer ----
-
-    /// <summary>The computer's clocks: an idle lean now and then, and a throw every <see cref="aiAttackTimeMax"/> seconds.</summary>
-    public void OnAi()
-    {
-        if (!isAi || !Ready)
-            return;
-        float dt = Time.DeltaTime;
-        aiAttackTime += dt;
-        aiChangeDegTime += dt;
-        if (aiChangeDegTime >= aiChangeDegTimeMax)
-        {
-            aiChangeDegTime = 0;
-            OnBodyUpRotation(Scene!.Random.Range(-20, 20));
-        }
-        if (aiAttackTime >= aiAttackTimeMax)
-        {
-            aiAttackTime = 0;
-            aiChangeDegTime = 0;
-            AiAttack();
-        }
-    }
-
-    /// <summary>Picks a target (red's head, red's body, or a miss above or below), finds an angle and throws.</summary>
-    public void AiAttack()
-    {
-        var rng = Scene!.Random;
-        var red = Game.mJavelinRoleMgRed;
-        Vector2 target;
-        if (rng.Value() < aiHitGain)
-            target = red.RoleToGameBoxPoint(rng.Value() < aiHitHeadGain ? ERolePointType.head : ERolePointType.body);
-        else
-        {
-            int d = rng.Range(150, 600);
-            target = red.RoleToGameBoxPoint(ERolePointType.body) + new Vector2(0, rng.Value() < 0.5f ? d : -d);
-        }
-        int a = rng.Range(2000, 5000);
-        var launch = LaunchPoint;
-        float theta = Math.Clamp(mAiDetection!.AiDetection(target, -a, ref launch), -AimLimit, AimLimit);
-        OnBodyUpRotation(theta);
-        float rad = theta * Maths.Deg2Rad;
-        javelinPath = new(MathF.Cos(rad), MathF.Sin(rad));
-        OnShootAin(javelinPath, -a, launch);
-    }
 }
