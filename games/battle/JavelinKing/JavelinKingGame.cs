@@ -42,6 +42,9 @@ public static class JavelinKingGame
     /// <summary>Dots in a throw's preview, one each 0.02 s of flight.</summary>
     public const int PreviewDots = 24;
 
+    /// <summary>How much smaller the last preview dot is than the first, as a share.</summary>
+    const float PreviewShrink = 0.5f;
+
     /// <summary>The drag line's width, in canvas units.</summary>
     const float LineWidth = 12;
 
@@ -58,6 +61,10 @@ public static class JavelinKingGame
         PillAt = new(420, -860);
 
     const float PillWidth = 200;
+
+    /// <summary>The spacing of the clip's javelins, and the reload dial's distance from the clip's middle, canvas units.</summary>
+    const float ClipSlot = 56,
+        DialOffset = 170;
 
     /// <summary>The name of the head-hit marker's animation.</summary>
     public const string HeadTipsAni = "headTipsAni";
@@ -215,7 +222,7 @@ public static class JavelinKingGame
         var dots = new List<Node>();
         for (int i = 0; i < PreviewDots; i++)
         {
-            float shrink = 1 - 0.5f * i / PreviewDots;
+            float shrink = 1 - PreviewShrink * i / PreviewDots;
             var dot = preview.Add(new Node("dot" + i) { Active = false, Scale = new(shrink) });
             dot.Add(JavelinArt.Dot.For(side));
             dots.Add(dot);
@@ -254,8 +261,8 @@ public static class JavelinKingGame
         node.Add(JavelinArt.Tray);
         var row = node.Add(new Node("bulletBox"));
         for (int i = 0; i < JavelinClipBoxMg.Capacity; i++)
-            row.Add(new Node("bullet" + i) { Position = new((i - 1) * 56, 0) }).Add(JavelinArt.ClipFull);
-        var cd = node.Add(new Node("cdBox") { Position = new(170, 0), Active = false });
+            row.Add(new Node("bullet" + i) { Position = new((i - 1) * ClipSlot, 0) }).Add(JavelinArt.ClipFull);
+        var cd = node.Add(new Node("cdBox") { Position = new(DialOffset, 0), Active = false });
         cd.Add(JavelinArt.DialBack);
         var fill = cd.Add(new Node("cdImg") { Size = JavelinArt.Dial.Size })
             .Add(
