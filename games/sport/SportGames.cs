@@ -1,6 +1,7 @@
 using Halfsies.Games.Sport.Archery;
 using Halfsies.Games.Sport.Billiards;
 using Halfsies.Games.Sport.BouncyBall;
+using Halfsies.Games.Sport.Football;
 using Halfsies.Games.Sport.Hammer;
 using Halfsies.Games.Sport.Hockey;
 using Halfsies.Games.Sport.Knife;
@@ -27,6 +28,7 @@ public static class SportGames
         new(PinballGame.Name, PinballGame.Build),
         new(BilliardsGame.Name, BilliardsGame.Build),
         new(ArcheryGame.Name, ArcheryGame.Build),
+        new(FootballGame.Name, FootballGame.Build),
     ];
 
     public static IReadOnlyList<NodeTemplate> Banners { get; } =
@@ -51,5 +53,7 @@ public static class SportGames
         new(BilliardsGame.Name + "Big", BilliardsBanners.Big),
         new(ArcheryGame.Name, ArcheryBanners.Tile),
         new(ArcheryGame.Name + "Big", ArcheryBanners.Big),
+        new(FootballGame.Name, FootballBanners.Tile),
+        new(FootballGame.Name + "Big", FootballBanners.Big),
     ];
 }

@@ -36,24 +36,15 @@ public static class BattleRoyaleGame
         var gameBox = root.Add(new Node("gameBox") { Size = BattleWalls.BoardSize });
         BattleWalls.AddAround(gameBox, "Wall");
 
-        var redStick = BattleHud.Stick(Side.Red, new(0.5f, 0), new(0, StickInset));
-        var blueStick = BattleHud.Stick(Side.Blue, new(0.5f, 1), new(0, -StickInset));
+        var sticks = BattleHud.EdgeSticks(StickInset);
         var redBanner = SideBanner(Side.Red);
         var blueBanner = SideBanner(Side.Blue);
 
-        var (redPill, redLives) = BattleHud.LivesPill(Side.Red, new(455, -70));
-        var (bluePill, blueLives) = BattleHud.LivesPill(Side.Blue, new(455, 70));
-        root.Add(redPill);
-        root.Add(bluePill);
-        root.Add(redStick.Node);
-        root.Add(blueStick.Node);
+        var (redPill, redLives) = BattleHud.LivesPill(Side.Red);
+        var (bluePill, blueLives) = BattleHud.LivesPill(Side.Blue);
+        BattleHud.AddHud(root, redPill, bluePill, sticks);
         root.Add(redBanner);
         root.Add(blueBanner);
-
-        var keys = new KeyMap();
-        keys.Stick(Side.Red, redStick.Node, KeyGroup.Direction);
-        keys.Stick(Side.Blue, blueStick.Node, KeyGroup.Direction);
-        root.Add(keys);
 
         root.Add(
             new BattleRoyaleGameMg
@@ -61,12 +52,12 @@ public static class BattleRoyaleGame
                 gameBoxRt = gameBox,
                 bloodPrefabGoList = [() => BattleHud.Splash(Side.Red, SplashOrder), () => BattleHud.Splash(Side.Blue, SplashOrder)],
                 duckBoxPrefab = Duck,
-                joystickMoveRed = redStick,
-                joystickMoveBlue = blueStick,
+                joystickMoveRed = sticks.Red,
+                joystickMoveBlue = sticks.Blue,
                 redBoxRt = redBanner,
                 blueBoxRt = blueBanner,
                 ripplePrefab = Ripple,
-                Keys = keys,
+                Keys = sticks.Keys,
                 GardeText = new LabelText(redLives),
                 GardeEnemyText = new LabelText(blueLives),
             }

@@ -42,24 +42,25 @@ public static class BlackHoleGame
         var gameBox = root.Add(new Node("gameBox") { Size = BattleWalls.BoardSize });
         BattleWalls.AddAround(gameBox, "Wall");
 
-        var redStick = BattleHud.Stick(Side.Red, new(0.5f, 0), new(0, StickInset));
-        var blueStick = BattleHud.Stick(Side.Blue, new(0.5f, 1), new(0, -StickInset));
-        var red = Hole(Side.Red, new(0, -StartY), redStick);
-        var blue = Hole(Side.Blue, new(0, StartY), blueStick);
+        var sticks = BattleHud.EdgeSticks(StickInset);
+        var red = Hole(Side.Red, new(0, -StartY), sticks.Red);
+        var blue = Hole(Side.Blue, new(0, StartY), sticks.Blue);
         gameBox.Add(red.Node);
         gameBox.Add(blue.Node);
 
-        var (redPill, redScore) = Kit.ScorePill(Side.Red, new(455, -70), KitArt.Icon(KitIcon.Star), width: BattleHud.LivesPillWidth);
-        var (bluePill, blueScore) = Kit.ScorePill(Side.Blue, new(455, 70), KitArt.Icon(KitIcon.Star), width: BattleHud.LivesPillWidth);
-        root.Add(redPill);
-        root.Add(bluePill);
-        root.Add(redStick.Node);
-        root.Add(blueStick.Node);
-
-        var keys = new KeyMap();
-        keys.Stick(Side.Red, redStick.Node, KeyGroup.Direction);
-        keys.Stick(Side.Blue, blueStick.Node, KeyGroup.Direction);
-        root.Add(keys);
+        var (redPill, redScore) = Kit.ScorePill(
+            Side.Red,
+            BattleHud.PillAt(Side.Red),
+            KitArt.Icon(KitIcon.Star),
+            width: BattleHud.LivesPillWidth
+        );
+        var (bluePill, blueScore) = Kit.ScorePill(
+            Side.Blue,
+            BattleHud.PillAt(Side.Blue),
+            KitArt.Icon(KitIcon.Star),
+            width: BattleHud.LivesPillWidth
+        );
+        BattleHud.AddHud(root, redPill, bluePill, sticks);
 
         root.Add(
             new BlackHoleGameMg
@@ -79,7 +80,7 @@ public static class BlackHoleGame
                 mBlackHoleList = [red, blue],
                 audioClips = BlackHoleSounds.All,
                 bloodPrefabGo = () => BattleHud.Splash(Side.Red, 0),
-                Keys = keys,
+                Keys = sticks.Keys,
                 GardeText = new LabelText(redScore),
                 GardeEnemyText = new LabelText(blueScore),
             }

@@ -72,10 +72,9 @@ public static class BombGame
         gameBox.Add(new Node("ground") { SortOrder = GroundOrder, Size = BattleWalls.BoardSize }).Add(BombArt.Ground);
         BattleWalls.AddAround(gameBox, "Wall");
 
-        var redStick = BattleHud.Stick(Side.Red, new(0.5f, 0), new(0, StickInset));
-        var blueStick = BattleHud.Stick(Side.Blue, new(0.5f, 1), new(0, -StickInset));
-        var red = Role(Side.Red, redStick);
-        var blue = Role(Side.Blue, blueStick);
+        var sticks = BattleHud.EdgeSticks(StickInset);
+        var red = Role(Side.Red, sticks.Red);
+        var blue = Role(Side.Blue, sticks.Blue);
         gameBox.Add(red.Node);
         gameBox.Add(blue.Node);
         foreach (var at in SheepStarts)
@@ -99,17 +98,9 @@ public static class BombGame
         };
         fuse.Add(new Node("lastTimeTxt") { Size = new(FuseSize, FuseSize) }).Add(fuseLabel);
 
-        var (redPill, redLives) = BattleHud.LivesPill(Side.Red, new(455, -70));
-        var (bluePill, blueLives) = BattleHud.LivesPill(Side.Blue, new(455, 70));
-        root.Add(redPill);
-        root.Add(bluePill);
-        root.Add(redStick.Node);
-        root.Add(blueStick.Node);
-
-        var keys = new KeyMap();
-        keys.Stick(Side.Red, redStick.Node, KeyGroup.Direction);
-        keys.Stick(Side.Blue, blueStick.Node, KeyGroup.Direction);
-        root.Add(keys);
+        var (redPill, redLives) = BattleHud.LivesPill(Side.Red);
+        var (bluePill, blueLives) = BattleHud.LivesPill(Side.Blue);
+        BattleHud.AddHud(root, redPill, bluePill, sticks);
 
         root.Add(
             new BombGameMg
@@ -122,7 +113,7 @@ public static class BombGame
                 bloodPrefabGo = Soot,
                 boomClip = BombSounds.Boom,
                 passClip = BombSounds.Pass,
-                Keys = keys,
+                Keys = sticks.Keys,
                 GardeText = new LabelText(redLives),
                 GardeEnemyText = new LabelText(blueLives),
             }

@@ -37,24 +37,15 @@ public static class BrickGame
         // Walls exactly at the floor's edge: a margin off the floor would be safe for ever.
         BattleWalls.AddAround(gameBox, "Wall", new(BrickGameMg.Columns * BrickGameMg.BrickSize, BrickGameMg.Rows * BrickGameMg.BrickSize));
 
-        var redStick = BattleHud.Stick(Side.Red, new(0.5f, 0), new(0, StickInset));
-        var blueStick = BattleHud.Stick(Side.Blue, new(0.5f, 1), new(0, -StickInset));
-        var red = Runner(Side.Red, new(0, -StartY), redStick);
-        var blue = Runner(Side.Blue, new(0, StartY), blueStick);
+        var sticks = BattleHud.EdgeSticks(StickInset);
+        var red = Runner(Side.Red, new(0, -StartY), sticks.Red);
+        var blue = Runner(Side.Blue, new(0, StartY), sticks.Blue);
         gameBox.Add(red.Node);
         gameBox.Add(blue.Node);
 
-        var (redPill, redLives) = BattleHud.LivesPill(Side.Red, new(455, -70));
-        var (bluePill, blueLives) = BattleHud.LivesPill(Side.Blue, new(455, 70));
-        root.Add(redPill);
-        root.Add(bluePill);
-        root.Add(redStick.Node);
-        root.Add(blueStick.Node);
-
-        var keys = new KeyMap();
-        keys.Stick(Side.Red, redStick.Node, KeyGroup.Direction);
-        keys.Stick(Side.Blue, blueStick.Node, KeyGroup.Direction);
-        root.Add(keys);
+        var (redPill, redLives) = BattleHud.LivesPill(Side.Red);
+        var (bluePill, blueLives) = BattleHud.LivesPill(Side.Blue);
+        BattleHud.AddHud(root, redPill, bluePill, sticks);
 
         root.Add(
             new BrickGameMg
@@ -64,7 +55,7 @@ public static class BrickGame
                 gameBoxRt = gameBox,
                 bloodPrefabGoList = [() => BattleHud.Splash(Side.Red, SplashOrder), () => BattleHud.Splash(Side.Blue, SplashOrder)],
                 mBrickRoleMgRed = red,
-                Keys = keys,
+                Keys = sticks.Keys,
                 GardeText = new LabelText(redLives),
                 GardeEnemyText = new LabelText(blueLives),
             }

@@ -55,24 +55,15 @@ public static class CarPartyGame
         gameBox.Add(new Node("rink") { Size = BattleWalls.BoardSize, SortOrder = RinkOrder }).Add(CarPartyArt.Rink);
         BattleWalls.AddAround(gameBox, "Rim", FloorSize);
 
-        var redStick = BattleHud.Stick(Side.Red, new(0.5f, 0), new(0, StickInset));
-        var blueStick = BattleHud.Stick(Side.Blue, new(0.5f, 1), new(0, -StickInset));
-        var red = Car(Side.Red, redStick);
-        var blue = Car(Side.Blue, blueStick);
+        var sticks = BattleHud.EdgeSticks(StickInset);
+        var red = Car(Side.Red, sticks.Red);
+        var blue = Car(Side.Blue, sticks.Blue);
         gameBox.Add(red.roleBoxRt);
         gameBox.Add(blue.roleBoxRt);
 
-        var (redPill, redLives) = BattleHud.LivesPill(Side.Red, new(455, -70));
-        var (bluePill, blueLives) = BattleHud.LivesPill(Side.Blue, new(455, 70));
-        root.Add(redPill);
-        root.Add(bluePill);
-        root.Add(redStick.Node);
-        root.Add(blueStick.Node);
-
-        var keys = new KeyMap();
-        keys.Stick(Side.Red, redStick.Node, KeyGroup.Direction);
-        keys.Stick(Side.Blue, blueStick.Node, KeyGroup.Direction);
-        root.Add(keys);
+        var (redPill, redLives) = BattleHud.LivesPill(Side.Red);
+        var (bluePill, blueLives) = BattleHud.LivesPill(Side.Blue);
+        BattleHud.AddHud(root, redPill, bluePill, sticks);
 
         root.Add(
             new CarPartyGameMg
@@ -82,7 +73,7 @@ public static class CarPartyGame
                 audioClips = CarPartySounds.All,
                 triggerAniPrefab = Bump,
                 triggerAniCarPrefab = Shreds,
-                Keys = keys,
+                Keys = sticks.Keys,
                 GardeText = new LabelText(redLives),
                 GardeEnemyText = new LabelText(blueLives),
             }

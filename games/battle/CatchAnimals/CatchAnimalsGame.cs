@@ -63,8 +63,7 @@ public static class CatchAnimalsGame
         AddPen(gameBox, -1, "houseTrigger");
         AddPen(gameBox, 1, "houseTriggerEnemy");
 
-        var redStick = BattleHud.Stick(Side.Red, new(0.5f, 0), new(0, StickInset));
-        var blueStick = BattleHud.Stick(Side.Blue, new(0.5f, 1), new(0, -StickInset));
+        var sticks = BattleHud.EdgeSticks(StickInset);
         var red = Shepherd(Side.Red);
         var blue = Shepherd(Side.Blue);
         gameBox.Add(red.Node);
@@ -72,27 +71,19 @@ public static class CatchAnimalsGame
 
         var (redPill, redScore) = Kit.ScorePill(
             Side.Red,
-            new(455, -70),
+            BattleHud.PillAt(Side.Red),
             KitArt.Icon(KitIcon.Star),
             width: BattleHud.LivesPillWidth,
             text: "00"
         );
         var (bluePill, blueScore) = Kit.ScorePill(
             Side.Blue,
-            new(455, 70),
+            BattleHud.PillAt(Side.Blue),
             KitArt.Icon(KitIcon.Star),
             width: BattleHud.LivesPillWidth,
             text: "00"
         );
-        root.Add(redPill);
-        root.Add(bluePill);
-        root.Add(redStick.Node);
-        root.Add(blueStick.Node);
-
-        var keys = new KeyMap();
-        keys.Stick(Side.Red, redStick.Node, KeyGroup.Direction);
-        keys.Stick(Side.Blue, blueStick.Node, KeyGroup.Direction);
-        root.Add(keys);
+        BattleHud.AddHud(root, redPill, bluePill, sticks);
 
         root.Add(
             new CatchAnimalsGameMg
@@ -101,10 +92,10 @@ public static class CatchAnimalsGame
                 AnimalsPrefab = Animal,
                 BoomPrefab = Blast,
                 FootPrintPrefab = FootPrint,
-                fixedJoystick1 = redStick,
-                fixedJoystick2 = blueStick,
+                fixedJoystick1 = sticks.Red,
+                fixedJoystick2 = sticks.Blue,
                 RoleList = [red, blue],
-                Keys = keys,
+                Keys = sticks.Keys,
                 GardeText = new LabelText(redScore),
                 GardeEnemyText = new LabelText(blueScore),
             }

@@ -84,24 +84,15 @@ public static class MeteorGame
         foreach (var (at, deg, scale) in Ferns)
             gameBox.Add(Scenery("fern", at, deg, scale, FernOrder)).Add(MeteorArt.Fern);
 
-        var redStick = BattleHud.Stick(Side.Red, new(0.5f, 0), new(0, StickInset));
-        var blueStick = BattleHud.Stick(Side.Blue, new(0.5f, 1), new(0, -StickInset));
-        var red = Dinosaur(Side.Red, RedStart, redStick);
-        var blue = Dinosaur(Side.Blue, BlueStart, blueStick);
+        var sticks = BattleHud.EdgeSticks(StickInset);
+        var red = Dinosaur(Side.Red, RedStart, sticks.Red);
+        var blue = Dinosaur(Side.Blue, BlueStart, sticks.Blue);
         gameBox.Add(red.Node);
         gameBox.Add(blue.Node);
 
-        var (redPill, redLives) = BattleHud.LivesPill(Side.Red, new(455, -70));
-        var (bluePill, blueLives) = BattleHud.LivesPill(Side.Blue, new(455, 70));
-        root.Add(redPill);
-        root.Add(bluePill);
-        root.Add(redStick.Node);
-        root.Add(blueStick.Node);
-
-        var keys = new KeyMap();
-        keys.Stick(Side.Red, redStick.Node, KeyGroup.Direction);
-        keys.Stick(Side.Blue, blueStick.Node, KeyGroup.Direction);
-        root.Add(keys);
+        var (redPill, redLives) = BattleHud.LivesPill(Side.Red);
+        var (bluePill, blueLives) = BattleHud.LivesPill(Side.Blue);
+        BattleHud.AddHud(root, redPill, bluePill, sticks);
 
         root.Add(
             new MeteorGameMg
@@ -112,7 +103,7 @@ public static class MeteorGame
                 bloodPrefabGoList = [() => BattleHud.Splash(Side.Red, SplashOrder), () => BattleHud.Splash(Side.Blue, SplashOrder)],
                 boomPrefab = Meteor,
                 blastClip = MeteorSounds.Blast,
-                Keys = keys,
+                Keys = sticks.Keys,
                 GardeText = new LabelText(redLives),
                 GardeEnemyText = new LabelText(blueLives),
             }

@@ -78,24 +78,15 @@ public static class OnlyOneGame
         foreach (var (at, deg) in Cannons)
             gameBox.Add(Cannon(at, deg));
 
-        var redStick = BattleHud.Stick(Side.Red, new(0.5f, 0), new(0, StickInset));
-        var blueStick = BattleHud.Stick(Side.Blue, new(0.5f, 1), new(0, -StickInset));
-        var red = Runner(Side.Red, OnlyOneRoleMg.RedStart, redStick);
-        var blue = Runner(Side.Blue, OnlyOneRoleMg.BlueStart, blueStick);
+        var sticks = BattleHud.EdgeSticks(StickInset);
+        var red = Runner(Side.Red, OnlyOneRoleMg.RedStart, sticks.Red);
+        var blue = Runner(Side.Blue, OnlyOneRoleMg.BlueStart, sticks.Blue);
         gameBox.Add(red.Node);
         gameBox.Add(blue.Node);
 
-        var (redPill, redLives) = BattleHud.LivesPill(Side.Red, new(455, -70));
-        var (bluePill, blueLives) = BattleHud.LivesPill(Side.Blue, new(455, 70));
-        root.Add(redPill);
-        root.Add(bluePill);
-        root.Add(redStick.Node);
-        root.Add(blueStick.Node);
-
-        var keys = new KeyMap();
-        keys.Stick(Side.Red, redStick.Node, KeyGroup.Direction);
-        keys.Stick(Side.Blue, blueStick.Node, KeyGroup.Direction);
-        root.Add(keys);
+        var (redPill, redLives) = BattleHud.LivesPill(Side.Red);
+        var (bluePill, blueLives) = BattleHud.LivesPill(Side.Blue);
+        BattleHud.AddHud(root, redPill, bluePill, sticks);
 
         root.Add(
             new OnlyOneGameMg
@@ -108,7 +99,7 @@ public static class OnlyOneGame
                 bulletPrefab = Shell,
                 triggerAniPrefab = () => Burst("triggerAni", OnlyOneArt.Puff, Color.Hex("#E9E3D6")),
                 triggerAniCarPrefab = () => Burst("triggerAniCar", OnlyOneArt.Blast, Color.Hex("#FFC83D")),
-                Keys = keys,
+                Keys = sticks.Keys,
                 GardeText = new LabelText(redLives),
                 GardeEnemyText = new LabelText(blueLives),
             }

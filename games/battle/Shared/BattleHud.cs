@@ -4,6 +4,9 @@ using Halfsies.Framework;
 
 namespace Halfsies.Games.Battle;
 
+/// <summary>A duel's two sticks and the key map that drives them.</summary>
+public sealed record DuelSticks(VariableJoystick Red, VariableJoystick Blue, KeyMap Keys);
+
 /// <summary>The battle games' sticks, lives pills and hit splashes.</summary>
 public static class BattleHud
 {
@@ -18,6 +21,36 @@ public static class BattleHud
         stick.Node.Position = at;
         return stick;
     }
+
+    /// <summary>Where a side's pill sits on the usual duel screen: by the right edge, just off the side's end.</summary>
+    public static Vector2 PillAt(Side side) => new(455, side == Side.Red ? -70 : 70);
+
+    /// <summary>
+    /// The two sticks of a duel, each centred on its side's end of the screen <paramref name="inset"/> in from the edge,
+    /// and the key map that drives each with its side's direction keys.
+    /// </summary>
+    public static DuelSticks EdgeSticks(float inset)
+    {
+        var red = Stick(Side.Red, new(0.5f, 0), new(0, inset));
+        var blue = Stick(Side.Blue, new(0.5f, 1), new(0, -inset));
+        var keys = new KeyMap();
+        keys.Stick(Side.Red, red.Node, KeyGroup.Direction);
+        keys.Stick(Side.Blue, blue.Node, KeyGroup.Direction);
+        return new(red, blue, keys);
+    }
+
+    /// <summary>Puts both pills and both sticks over the board, and the key map with them.</summary>
+    public static void AddHud(Node root, Node redPill, Node bluePill, DuelSticks sticks)
+    {
+        root.Add(redPill);
+        root.Add(bluePill);
+        root.Add(sticks.Red.Node);
+        root.Add(sticks.Blue.Node);
+        root.Add(sticks.Keys);
+    }
+
+    /// <summary>A pill in the side's colour with a heart and the lives left, where the side's pill sits.</summary>
+    public static (Node pill, Label lives) LivesPill(Side side) => LivesPill(side, PillAt(side));
 
     /// <summary>A pill in the side's colour with a heart and the lives left.</summary>
     public static (Node pill, Label lives) LivesPill(Side side, Vector2 at)

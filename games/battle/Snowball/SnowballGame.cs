@@ -65,24 +65,15 @@ public static class SnowballGame
         gameBox.Add(new Node("bankLeft") { Position = new(-BankX, 0), SortOrder = BankOrder }).Add(SnowballArt.Bank);
         gameBox.Add(new Node("bankRight") { Position = new(BankX, 0), SortOrder = BankOrder }).Add(SnowballArt.Bank);
 
-        var redStick = BattleHud.Stick(Side.Red, new(0.5f, 0), new(0, StickInset));
-        var blueStick = BattleHud.Stick(Side.Blue, new(0.5f, 1), new(0, -StickInset));
-        var red = Car(Side.Red, redStick);
-        var blue = Car(Side.Blue, blueStick);
+        var sticks = BattleHud.EdgeSticks(StickInset);
+        var red = Car(Side.Red, sticks.Red);
+        var blue = Car(Side.Blue, sticks.Blue);
         gameBox.Add(red.Node);
         gameBox.Add(blue.Node);
 
-        var (redPill, redLives) = BattleHud.LivesPill(Side.Red, new(455, -70));
-        var (bluePill, blueLives) = BattleHud.LivesPill(Side.Blue, new(455, 70));
-        root.Add(redPill);
-        root.Add(bluePill);
-        root.Add(redStick.Node);
-        root.Add(blueStick.Node);
-
-        var keys = new KeyMap();
-        keys.Stick(Side.Red, redStick.Node, KeyGroup.Direction);
-        keys.Stick(Side.Blue, blueStick.Node, KeyGroup.Direction);
-        root.Add(keys);
+        var (redPill, redLives) = BattleHud.LivesPill(Side.Red);
+        var (bluePill, blueLives) = BattleHud.LivesPill(Side.Blue);
+        BattleHud.AddHud(root, redPill, bluePill, sticks);
 
         root.Add(
             new SnowballGameMg
@@ -95,7 +86,7 @@ public static class SnowballGame
                 triggerAniPrefab = HitBurst,
                 snowballPrefab = () => Snowball("snowballRun", held: false),
                 splashTone = Color.Hex("#BFE3F7"),
-                Keys = keys,
+                Keys = sticks.Keys,
                 GardeText = new LabelText(redLives),
                 GardeEnemyText = new LabelText(blueLives),
             }
