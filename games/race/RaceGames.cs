@@ -16,6 +16,7 @@ public static class RaceGames
         new(MazeGame.Name, MazeGame.Build),
         new(SkyscraperGame.Name, SkyscraperGame.Build),
         new(NinjaEscapeGame.Name, NinjaEscapeGame.Build),
+        new(RoadWarGame.Name, RoadWarGame.Build),
         new(KanGarooGame.Name, KanGarooGame.Build),
     ];
 
@@ -35,6 +36,8 @@ public static class RaceGames
         SkyscraperBanners.Big,
         NinjaEscapeBanners.Tile,
         NinjaEscapeBanners.Big,
+        RoadWarBanners.Tile,
+        RoadWarBanners.Big,
         KanGarooBanners.Tile,
         KanGarooBanners.Big,
     ];

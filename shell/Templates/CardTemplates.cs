@@ -28,11 +28,11 @@ public static class CardTemplates
                     OutlineWidth = Look.OutlineWidth,
                 }
             );
-        var memo = Look.TextNode(panel, "memo", "", new(860, 330), new(0, -120), 44, onColour: false);
+        var memo = Look.TextNode(panel, "memo", "", new(860, 430), new(0, -168), 44, onColour: false);
         memo.Wrap = true;
         memo.LineSpacing = 1.1f;
-        var (robot, robotWith, robotLabel) = Choice("btnAi", Tone.Blue, "robot", "COMPUTER", new(-218, -480));
-        var (partner, partnerWith, partnerLabel) = Choice("btnRole", Tone.Grass, "partner", "FRIEND", new(218, -480));
+        var (robot, robotWith, robotLabel) = Choice("btnAi", Tone.Blue, "robot", "COMPUTER", new(-218, -515));
+        var (partner, partnerWith, partnerLabel) = Choice("btnRole", Tone.Grass, "partner", "FRIEND", new(218, -515));
         panel.Add(robot);
         panel.Add(partner);
         frame.Wire(

@@ -114,6 +114,40 @@ public class CarPartyTests
         Assert.True(rink.Red.balloonRt.Active);
     }
 
+    /// <summary>A car shoved into the rim keeps its balloon and its spike on the rink: neither pokes through the wall.</summary>
+    [Theory]
+    // Backed into the bottom wall, balloon first; nose first; then into the right wall, balloon first and nose first.
+    [InlineData(0f, 0f, -1f)]
+    [InlineData(180f, 0f, -1f)]
+    [InlineData(90f, 1f, 0f)]
+    [InlineData(-90f, 1f, 0f)]
+    public void AShovedCarKeepsItsBalloonAndSpikeOnTheRink(float rotation, float pushX, float pushY)
+    {
+        const float Shove = 8;
+        var rink = new Rink();
+        rink.Start();
+        var car = rink.Red;
+        rink.Place(rink.Blue, new(0, 600), 180);
+        rink.Place(car, new(0, -300), rotation);
+        rink.Host.Until(
+            () =>
+            {
+                car.PlayIEOnControl();
+                car.roleRb2d.Velocity = new Vector2(pushX, pushY) * Shove;
+                return false;
+            },
+            1.5
+        );
+        var half = CarPartyGame.FloorSize / 2;
+        var balloon = rink.BalloonAt(car);
+        Assert.InRange(balloon.X, -half.X + CarPartyGame.BalloonRadius - 3, half.X - CarPartyGame.BalloonRadius + 3);
+        Assert.InRange(balloon.Y, -half.Y + CarPartyGame.BalloonRadius - 3, half.Y - CarPartyGame.BalloonRadius + 3);
+        var spike = car.roleBoxRt.Find("chi")!;
+        var tip = rink.Game.gameBoxRt.ToLocal(spike.ToWorld(new Vector2(0, CarPartyGame.SpikeSize.Y / 2)));
+        Assert.InRange(tip.X, -half.X - 3, half.X + 3);
+        Assert.InRange(tip.Y, -half.Y - 3, half.Y + 3);
+    }
+
     [Fact]
     public void WhenBothBalloonsBurstTheFirstLoses()
     {

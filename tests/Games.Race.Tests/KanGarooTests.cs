@@ -360,6 +360,43 @@ public class KanGarooTests
         Assert.InRange(skipped / (double)Rolls, chance - 0.025, chance + 0.025);
     }
 
+    /// <summary>
+    /// A cut the computer times at its mark, the far edge of the last cliff, drops the kangaroo within half a box of that
+    /// edge, so it stands; a long frame must not carry the vault far past the mark first.
+    /// </summary>
+    [Theory]
+    [InlineData(60)]
+    [InlineData(30)]
+    public void TheComputersCutDropsOnItsCliffAtEitherFrameRate(int frameRate)
+    {
+        int cuts = 0;
+        float worst = 0;
+        for (ulong seed = 1; seed <= 12; seed++)
+        {
+            var race = new Race(Opponent.Hard, frameRate, seed);
+            var blue = race.Blue;
+            var ai = blue.JumpAiInstance!;
+            bool cutting = false;
+            race.Host.Until(
+                () =>
+                {
+                    var leaper = Leaper(blue);
+                    bool cut = leaper.onJump == KangarooJump.Cut;
+                    if (cut && !cutting)
+                    {
+                        cuts++;
+                        worst = MathF.Max(worst, ai.targetX - leaper.Node.WorldPosition.X);
+                    }
+                    cutting = cut;
+                    return race.Host.Host.Ended;
+                },
+                61
+            );
+        }
+        Assert.True(cuts >= 10, $"only {cuts} cuts");
+        Assert.True(worst < KanGarooGame.KangarooBox.X / 2, $"a cut dropped {worst:F2} past its mark");
+    }
+
     [Fact]
     public void TheComputerReadsAGapAsNarrowerThanItIs()
     {

@@ -71,3 +71,21 @@ public class CardTests
         Assert.Equal(Screens.Game, s.World.Host.JoinGameName);
     }
 }
+
+public class CardTextTests
+{
+    [Fact]
+    public void EveryShippedTitleAndDescriptionFitsTheCard()
+    {
+        var dialog = CardTemplates.GameInfo().Get<GameInfoDialog>()!;
+        var overflowing = new List<string>();
+        foreach (var entry in Screens.ShippedCatalogue().GetFinishGame())
+        {
+            dialog.titleTxt.Text = entry.Name;
+            dialog.memoTxt.Text = entry.Memo;
+            if (dialog.titleTxt.Overflows || dialog.memoTxt.Overflows)
+                overflowing.Add($"{entry.GamePrefabName} ({dialog.memoTxt.LineCount} lines)");
+        }
+        Assert.True(overflowing.Count == 0, string.Join(", ", overflowing));
+    }
+}

@@ -83,7 +83,8 @@ public static class CarPartyGame
 
     /// <summary>
     /// A car: its node carries the body, turns with the heading and holds the shadow, the picture, the "car" trigger with the
-    /// rules, the solid hull, the spike's "chi" trigger ahead and the balloon behind.
+    /// rules, the solid hull, the spike's "chi" trigger ahead and the balloon behind; the spike and the balloon each carry a
+    /// guard that only the rim's walls stop.
     /// </summary>
     static CarPartyBoxMg Car(Side side, Joystick stick)
     {
@@ -102,14 +103,17 @@ public static class CarPartyGame
         var balloon = car.Add(new Node("balloon") { Position = new(0, -BalloonBehind) });
         var look = balloon.Add(new Node("picture"));
         look.Add(CarPartyArt.Balloon.For(side));
-        balloon.Add(new CircleCollider(BalloonRadius) { IsTrigger = true });
+        balloon.Add(new CircleCollider(BalloonRadius) { IsTrigger = true, Layer = CarPartyLayers.Car });
+        balloon.Add(new Node("balloonGuard")).Add(new CircleCollider(BalloonRadius) { Layer = CarPartyLayers.Guard });
         var balloonMg = balloon.Add(new BalloonMg());
 
         car.Add(new Node("look")).Add(CarPartyArt.Car.For(side));
-        car.Add(new Node("hull")).Add(new BoxCollider(HullSize));
-        car.Add(new Node("chi") { Position = new(0, SpikeAhead) }).Add(new BoxCollider(SpikeSize) { IsTrigger = true });
+        car.Add(new Node("hull")).Add(new BoxCollider(HullSize) { Layer = CarPartyLayers.Car });
+        var spike = car.Add(new Node("chi") { Position = new(0, SpikeAhead) });
+        spike.Add(new BoxCollider(SpikeSize) { IsTrigger = true, Layer = CarPartyLayers.Car });
+        spike.Add(new Node("spikeGuard")).Add(new BoxCollider(SpikeSize) { Layer = CarPartyLayers.Guard });
         var trigger = car.Add(new Node("car"));
-        trigger.Add(new BoxCollider(CarSize) { IsTrigger = true });
+        trigger.Add(new BoxCollider(CarSize) { IsTrigger = true, Layer = CarPartyLayers.Car });
         return trigger.Add(
             new CarPartyBoxMg
             {

@@ -42,6 +42,7 @@ public sealed class CarPartyGameMg : GamePrefabBaseMg
     public override void InitData()
     {
         Instance = this;
+        CarPartyLayers.Apply(Scene!.Physics);
         SetScore(StartLives, true);
         SetScore(StartLives, false);
     }
@@ -54,6 +55,8 @@ public sealed class CarPartyGameMg : GamePrefabBaseMg
 
     public override void OnRemoveView()
     {
+        if (Scene is { } scene)
+            CarPartyLayers.Restore(scene.Physics);
         if (Instance == this)
             Instance = null;
     }

@@ -58,6 +58,7 @@ public sealed class KangarooController : Component
             kj.onDieAction += OnDie;
             kj.onGround += OnGround;
             kj.onJumpAction += OnJump;
+            kj.onFlightStep += WatchForMark;
             kj.Initialized = true;
             kj.maxRadius = jumpDistance;
         }
@@ -115,7 +116,11 @@ public sealed class KangarooController : Component
         LoopUpDateAI = true;
     }
 
-    protected override void Update()
+    /// <summary>
+    /// The computer's check for its mark, after every slice of a vault rather than once a frame, so that it cuts as close to
+    /// the mark at 30 frames a second as at 60.
+    /// </summary>
+    void WatchForMark()
     {
         if (LoopUpDateAI && JumpAiInstance != null && JumpAiInstance.Excute())
             Jump();
@@ -153,6 +158,7 @@ public sealed class KangarooController : Component
             kj.onDieAction -= OnDie;
             kj.onGround -= OnGround;
             kj.onJumpAction -= OnJump;
+            kj.onFlightStep -= WatchForMark;
         }
     }
 }

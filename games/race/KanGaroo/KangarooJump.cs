@@ -35,6 +35,12 @@ public sealed class KangarooJump : Component, ICollisionEnterHandler, ITriggerEn
     /// <summary>Shorter arms than this (world units) have no direction.</summary>
     const float ShortestArm = 0.00001f;
 
+    /// <summary>
+    /// The longest stretch of time, in seconds, that a leap moves on by at once. A vault covers up to 9.5 world units a second
+    /// sideways, so a longer frame would carry it past a cut's mark by more than half its box.
+    /// </summary>
+    public const float LongestSlice = 1 / 60f;
+
     public bool isRed = true;
 
     /// <summary>Start position on the scroller.</summary>
@@ -83,6 +89,9 @@ public sealed class KangarooJump : Component, ICollisionEnterHandler, ITriggerEn
     /// <summary>A landing on a ground piece: the piece's identifier.</summary>
     public event Action<int>? onGround;
 
+    /// <summary>The vault has moved on by one slice of its flight; the computer watches for its mark here.</summary>
+    public event Action? onFlightStep;
+
     Tween? drop;
 
     KangarooJump Partner => jumpKangarooJump ?? throw new InvalidOperationException("A kangaroo needs its partner.");
@@ -126,8 +135,14 @@ public sealed class KangarooJump : Component, ICollisionEnterHandler, ITriggerEn
             return;
         if (SetState && Partner.onJump == Standing)
         {
-            Crouch();
-            Fly();
+            // In slices of at most a sixtieth of a second, so that the path and a cut's place are the same at any frame rate.
+            float dt = Time.DeltaTime;
+            int slices = Math.Max(1, (int)MathF.Ceiling(dt / LongestSlice - 0.001f));
+            for (int i = 0; i < slices; i++)
+            {
+                Crouch(dt / slices);
+                Fly(dt / slices);
+            }
         }
         else if (!SetState && ForEndPos)
         {
@@ -137,11 +152,11 @@ public sealed class KangarooJump : Component, ICollisionEnterHandler, ITriggerEn
         }
     }
 
-    void Crouch()
+    void Crouch(float dt)
     {
         if (onJump != Crouching)
             return;
-        jumpOneTime += Time.DeltaTime;
+        jumpOneTime += dt;
         if (jumpOneTime >= jumpAniTime)
         {
             onJump = TakeOff;
@@ -149,11 +164,11 @@ public sealed class KangarooJump : Component, ICollisionEnterHandler, ITriggerEn
         }
     }
 
-    void Fly()
+    void Fly(float dt)
     {
         if (onJump is not (TakeOff or MidAir or Landing))
             return;
-        jumpOneTime += Time.DeltaTime;
+        jumpOneTime += dt;
         float t = jumpOneTime / jumpTimeOne;
         float a = jumpCurveOne.Evaluate(t);
         if (t >= MidAirFrom && onJump == TakeOff)
@@ -181,7 +196,9 @@ public sealed class KangarooJump : Component, ICollisionEnterHandler, ITriggerEn
             canBreakJump = false;
             groundPosition.AddXDistance((posStart.X - Here.X) * 0.5f);
             onJump = Standing;
+            return;
         }
+        onFlightStep?.Invoke();
     }
 
     /// <summary>Cuts the leap short: the kangaroo drops straight down to its partner's height where it is.</summary>
