@@ -84,6 +84,7 @@ public class LanguageFileTests
     {
         var english = Texts(ELanguageType.English);
         Assert.Equal(typeof(ILanguageData).GetProperties().Select(p => p.Name).Order(), english.Select(p => p.Key).Order());
+        Assert.Equal(GameCatalogue.GameNames.Order(), Entries(ELanguageType.English).Keys.Order());
         var gaps = Enum.GetValues<ELanguageType>().SelectMany(Gaps).ToList();
         Assert.True(gaps.Count == 0, $"{gaps.Count} missing:\n{string.Join("\n", gaps)}");
     }
