@@ -297,6 +297,30 @@ public class BrawlHeroesTests
         }
     }
 
+    [Theory]
+    // Red down and to the left, at 210 degrees from the computer: a blade at 350 is 140 degrees from that, so it closes in;
+    // one at 200 points nearly along it, so it backs off.
+    [InlineData(350f, EEscapeAiState.attack)]
+    [InlineData(30f, EEscapeAiState.attack)]
+    [InlineData(200f, EEscapeAiState.dodge)]
+    public void TheComputerReadsRedsBladeTheSameWayRoundWhereverRedStands(float bladeAngle, EEscapeAiState state)
+    {
+        var arena = new Arena(Opponent.Normal);
+        var (red, blue) = (arena.Red, arena.Blue);
+        var redAt = Maths.Direction(210) * 400;
+        blue.aiIfTime = 0;
+        double until = arena.Host.Scene.Clock.Time + blue.aiIfTimeMax + 0.1;
+        while (arena.Host.Scene.Clock.Time < until)
+        {
+            Arena.Place(red, redAt, bladeAngle);
+            Arena.Place(blue, Vector2.Zero, 90);
+            arena.Host.Frames(1);
+        }
+        Assert.Equal(state, blue.aiState);
+        Assert.NotEqual(EEscapeRoleState.Die, red.RoleState);
+        Assert.NotEqual(EEscapeRoleState.Die, blue.RoleState);
+    }
+
     [Fact]
     public void TheComputerFetchesAPowerUpFromWhereItReallyLies()
     {
