@@ -79,4 +79,24 @@ public class LotteryTests
         s.Tap(dialog.btnClose);
         Assert.Equal(1, closed);
     }
+
+    [Fact]
+    public void AGameThatRegisteredItsOwnSkinsSeesThemOnTheReelAndAsThePrize()
+    {
+        const string Svg = """<svg xmlns="http://www.w3.org/2000/svg" width="8" height="8"><rect width="8" height="8"/></svg>""";
+        var own = Enumerable.Range(0, LuckSkinBoxMg.SkinCount).Select(i => Picture.FromSvg("own" + i, Svg)).ToList();
+        var s = new Screens();
+        s.Resources.skinSprList["JavelinKingGame"] = own;
+        s.Recorder.VideoWatched = true;
+        s.Ui.OpenDialog(ActivityUrls.SkinLuckDialog, false, new(GameInfo: new IGameInfoDialog("JavelinKingGame")));
+        s.Seconds(0.8);
+        var dialog = s.Top<SkinLuckDialog>();
+        var reel = dialog.mLuckSkinBoxMg;
+        var shown = reel.ListBoxRt.Children.Select(c => c.Require<Sprite>().Picture).ToList();
+        Assert.Equal([.. own, .. own], shown);
+
+        s.Tap(dialog.btnVideo);
+        s.Seconds(2.5);
+        Assert.Same(own[s.Services.Skins.Get("JavelinKingGame").skin], reel.skinImg.Picture);
+    }
 }
