@@ -23,8 +23,17 @@ public static class BrawlHeroesArt
     /// <summary>The power-up icons, by the kind's number: a whirl for the faster blade, the shared lightning for faster feet.</summary>
     public static readonly IReadOnlyList<Picture> PropIcons = [Load("propSpin"), PaintProp.Icons[1], PaintProp.Icons[2]];
 
-    /// <summary>The six blades red can win, by <see cref="ESkinAllType"/>; the skin lottery shows them too.</summary>
+    /// <summary>The six blades red can win, by <see cref="ESkinAllType"/>.</summary>
     public static readonly IReadOnlyList<Picture> Skins = [.. Enumerable.Range(1, 6).Select(i => Load("skin" + i))];
+
+    /// <summary>How much a lottery card's blade is scaled: a long blade aslant fits its card.</summary>
+    const float CardBladeScale = 0.9f;
+
+    /// <summary>The skin lottery's cards of the six blades, in skin order.</summary>
+    public static readonly IReadOnlyList<Picture> SkinCards =
+    [
+        .. Skins.Select((skin, i) => SkinCard.Of("brawlSkinCard" + (i + 1), skin, CardBladeScale)),
+    ];
 
     /// <summary>The hero as a runner: its cape sways behind it as it runs, and it falls as a gravestone.</summary>
     public static readonly RunnerLook Look = new(
