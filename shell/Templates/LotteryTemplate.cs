@@ -43,8 +43,7 @@ public static class LotteryTemplate
             var ico = strip.Add(
                 new Node("ico" + i) { Size = new(IconSize, IconSize), Position = new(-LuckSkinBoxMg.SpinEndX + i * 261, 0) }
             );
-            // A game may register pictures that are not square, such as long blades: they keep their shape.
-            ico.Add(new Sprite(car[i % 6]) { PreserveAspect = true });
+            ico.Add(new Sprite(car[i % 6]));
         }
         panel
             .Add(new Node("windowFrame") { Size = WindowSize, Position = window.Position })
@@ -77,7 +76,7 @@ public static class LotteryTemplate
         var halo = result.Add(new Node("halo") { Size = new(760, 760), Position = new(0, 150) });
         var haloSprite = halo.Add(new Sprite(Look.Rays(Tone.Sun.Light)));
         var prize = result.Add(new Node("skin") { Size = new(380, 380), Position = new(0, 150) });
-        var prizeSprite = prize.Add(new Sprite(car[0]) { PreserveAspect = true });
+        var prizeSprite = prize.Add(new Sprite(car[0]));
         Look.TextNode(result, "got", "NEW LOOK!", new(700, 120), new(0, -170), 96);
         var ok = result.Add(Look.PillButton("btnOk", new(440, 170), Tone.Sun, "OK", 76));
         ok.Position = new(0, -400);
