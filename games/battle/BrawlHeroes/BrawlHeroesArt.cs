@@ -9,6 +9,9 @@ public static class BrawlHeroesArt
     static Picture Load(string name) => Picture.Load(typeof(BrawlHeroesArt).Assembly, "BrawlHeroes/art/" + name);
 
     public static readonly Picture Ground = Load("ground");
+
+    /// <summary>The dark masonry round the arena, where the sticks and lives sit.</summary>
+    public static readonly Picture Surround = Load("surround");
     public static readonly Picture Hero = Load("hero");
     public static readonly Picture Cape = Load("cape");
     public static readonly Picture Foot = Load("foot");

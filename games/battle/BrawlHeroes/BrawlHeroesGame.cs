@@ -43,9 +43,6 @@ public static class BrawlHeroesGame
     /// <summary>Red's lives pill in the surround at the bottom right, beside its stick; blue's at the top right.</summary>
     public static readonly Vector2 PillAt = new(380, -825);
 
-    /// <summary>The dark stone round the arena.</summary>
-    static readonly Color SurroundColor = Color.Hex("#3A3148");
-
     /// <summary>The torches on the rim, in box units: clear of the exit button and the pills in the middle.</summary>
     static readonly Vector2[] TorchAt =
     [
@@ -78,9 +75,7 @@ public static class BrawlHeroesGame
     {
         var root = new Node(Name);
         root.Stretch();
-        var surround = root.Add(new Node("surround"));
-        surround.Stretch();
-        surround.Add(new Shape { Kind = ShapeKind.Rectangle, Fill = SurroundColor });
+        root.Add(new Node("surround") { Size = BattleWalls.BoardSize }).Add(BrawlHeroesArt.Surround);
         var gameBox = root.Add(new Node("gameBox") { Scale = new(FieldScale) });
         gameBox.Stretch();
         gameBox.Add(new Node("ground") { SortOrder = GroundOrder, Size = BattleWalls.BoardSize }).Add(BrawlHeroesArt.Ground);
