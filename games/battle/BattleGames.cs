@@ -33,7 +33,7 @@ public static class BattleGames
         new Dictionary<string, IReadOnlyList<Picture>>
         {
             [JavelinKingGame.Name] = JavelinKingGame.SkinCards,
-            [BrawlHeroesGame.Name] = BrawlHeroesArt.Skins,
+            [BrawlHeroesGame.Name] = BrawlHeroesArt.SkinCards,
         };
 
     public static IReadOnlyList<NodeTemplate> Banners { get; } =

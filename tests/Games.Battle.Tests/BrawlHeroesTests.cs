@@ -297,6 +297,30 @@ public class BrawlHeroesTests
         }
     }
 
+    [Theory]
+    // Red down and to the left, at 210 degrees from the computer: a blade at 350 is 140 degrees from that, so it closes in;
+    // one at 200 points nearly along it, so it backs off.
+    [InlineData(350f, EEscapeAiState.attack)]
+    [InlineData(30f, EEscapeAiState.attack)]
+    [InlineData(200f, EEscapeAiState.dodge)]
+    public void TheComputerReadsRedsBladeTheSameWayRoundWhereverRedStands(float bladeAngle, EEscapeAiState state)
+    {
+        var arena = new Arena(Opponent.Normal);
+        var (red, blue) = (arena.Red, arena.Blue);
+        var redAt = Maths.Direction(210) * 400;
+        blue.aiIfTime = 0;
+        double until = arena.Host.Scene.Clock.Time + blue.aiIfTimeMax + 0.1;
+        while (arena.Host.Scene.Clock.Time < until)
+        {
+            Arena.Place(red, redAt, bladeAngle);
+            Arena.Place(blue, Vector2.Zero, 90);
+            arena.Host.Frames(1);
+        }
+        Assert.Equal(state, blue.aiState);
+        Assert.NotEqual(EEscapeRoleState.Die, red.RoleState);
+        Assert.NotEqual(EEscapeRoleState.Die, blue.RoleState);
+    }
+
     [Fact]
     public void TheComputerFetchesAPowerUpFromWhereItReallyLies()
     {
@@ -328,6 +352,42 @@ public class BrawlHeroesTests
         Assert.Null(EscapeGameMg.Instance);
         Assert.Equal(0, arena.Host.Play.StartSubscriberCount);
         Assert.True(before >= 3);
+    }
+
+    [Fact]
+    public void NoHeroReachesAControlAndABladeAtASideWallStaysOnTheScreen()
+    {
+        var arena = new Arena();
+        var root = arena.Game.Node;
+        var box = arena.Game.gameBoxRt;
+        var screen = WorldRect(root, root.LocalRect);
+        // Where a hero's body can be: within the walls.
+        var reach = BrawlHeroesGame.FieldSize / 2;
+        var field = WorldRect(box, new Rect(-reach.X, -reach.Y, reach.X * 2, reach.Y * 2));
+        // A stick shows its base; its touch area round it may reach over the field's edge.
+        foreach (var name in new[] { "redStick", "blueStick", "redLives", "blueLives" })
+        {
+            var control = root.Find(name)!.Find("base") ?? root.Find(name)!;
+            var at = WorldRect(control, control.LocalRect);
+            Assert.False(field.Overlaps(at), $"{name} {at} over the field {field}");
+            Assert.True(screen.Contains(at.Center), name);
+        }
+        // Red against the right wall, its blade pointing at the screen's edge: the picture's tip stays on the screen.
+        var red = arena.Red;
+        Arena.Place(red, new(reach.X - BrawlHeroesGame.RoleRadius, 0), 0);
+        arena.Host.Frames(1);
+        red.mKnowMg.knowRt.Rotation = 0;
+        var tip = red.mKnowMg.knowRt.ToWorld(new(knowMg.MiddleReach + BrawlHeroesArt.Blade.Size.X / 2, 0));
+        Assert.True(tip.X <= screen.X + screen.Width, $"tip {tip} beyond {screen}");
+    }
+
+    static Rect WorldRect(Node node, Rect local)
+    {
+        var a = node.ToWorld(new(local.X, local.Y));
+        var b = node.ToWorld(new(local.X + local.Width, local.Y + local.Height));
+        var min = Vector2.Min(a, b);
+        var max = Vector2.Max(a, b);
+        return new Rect(min.X, min.Y, max.X - min.X, max.Y - min.Y);
     }
 
     [Fact]

@@ -9,6 +9,9 @@ public static class BrawlHeroesArt
     static Picture Load(string name) => Picture.Load(typeof(BrawlHeroesArt).Assembly, "BrawlHeroes/art/" + name);
 
     public static readonly Picture Ground = Load("ground");
+
+    /// <summary>The dark masonry round the arena, where the sticks and lives sit.</summary>
+    public static readonly Picture Surround = Load("surround");
     public static readonly Picture Hero = Load("hero");
     public static readonly Picture Cape = Load("cape");
     public static readonly Picture Foot = Load("foot");
@@ -23,8 +26,17 @@ public static class BrawlHeroesArt
     /// <summary>The power-up icons, by the kind's number: a whirl for the faster blade, the shared lightning for faster feet.</summary>
     public static readonly IReadOnlyList<Picture> PropIcons = [Load("propSpin"), PaintProp.Icons[1], PaintProp.Icons[2]];
 
-    /// <summary>The six blades red can win, by <see cref="ESkinAllType"/>; the skin lottery shows them too.</summary>
+    /// <summary>The six blades red can win, by <see cref="ESkinAllType"/>.</summary>
     public static readonly IReadOnlyList<Picture> Skins = [.. Enumerable.Range(1, 6).Select(i => Load("skin" + i))];
+
+    /// <summary>How much a lottery card's blade is scaled: a long blade aslant fits its card.</summary>
+    const float CardBladeScale = 0.9f;
+
+    /// <summary>The skin lottery's cards of the six blades, in skin order.</summary>
+    public static readonly IReadOnlyList<Picture> SkinCards =
+    [
+        .. Skins.Select((skin, i) => SkinCard.Of("brawlSkinCard" + (i + 1), skin, CardBladeScale)),
+    ];
 
     /// <summary>The hero as a runner: its cape sways behind it as it runs, and it falls as a gravestone.</summary>
     public static readonly RunnerLook Look = new(

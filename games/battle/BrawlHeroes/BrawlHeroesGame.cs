@@ -6,9 +6,9 @@ using Halfsies.Shell;
 namespace Halfsies.Games.Battle.BrawlHeroes;
 
 /// <summary>
-/// The brawl's template: a torch-lit arena of flagstones seen from above, walled just inside its stone rim; red's hero starts
-/// low on the left and blue's high on the right, each circled by its blade, with a stick at its own edge and its lives at
-/// the right.
+/// The brawl's template: a torch-lit arena of flagstones seen from above, walled just inside its stone rim and set in a dark
+/// surround; red's hero starts low on the left and blue's high on the right, each circled by its blade. Each side's stick and
+/// lives sit in the surround at its own end, so that no hero walks under them and no blade sweeps past the screen's sides.
 /// </summary>
 public static class BrawlHeroesGame
 {
@@ -31,11 +31,17 @@ public static class BrawlHeroesGame
     /// <summary>The field inside the stone rim, where the walls stand.</summary>
     public static readonly Vector2 FieldSize = new(980, 1820);
 
-    /// <summary>The sticks' centres from the middle of their edge, in canvas units.</summary>
-    const float StickInset = 190;
+    /// <summary>
+    /// The arena's scale on the screen: small enough that a blade's tip, its hero against a side wall, stays on the screen,
+    /// and that the ends leave room for the sticks.
+    /// </summary>
+    public const float FieldScale = 0.76f;
 
-    /// <summary>Red's lives pill at the right edge below the middle; blue's above.</summary>
-    static readonly Vector2 PillAt = new(455, -70);
+    /// <summary>The sticks' centres from the middle of their edge, in canvas units: within the surround.</summary>
+    public const float StickInset = 135;
+
+    /// <summary>Red's lives pill in the surround at the bottom right, beside its stick; blue's at the top right.</summary>
+    public static readonly Vector2 PillAt = new(380, -825);
 
     /// <summary>The torches on the rim, in box units: clear of the exit button and the pills in the middle.</summary>
     static readonly Vector2[] TorchAt =
@@ -69,7 +75,8 @@ public static class BrawlHeroesGame
     {
         var root = new Node(Name);
         root.Stretch();
-        var gameBox = root.Add(new Node("gameBox"));
+        root.Add(new Node("surround") { Size = BattleWalls.BoardSize }).Add(BrawlHeroesArt.Surround);
+        var gameBox = root.Add(new Node("gameBox") { Scale = new(FieldScale) });
         gameBox.Stretch();
         gameBox.Add(new Node("ground") { SortOrder = GroundOrder, Size = BattleWalls.BoardSize }).Add(BrawlHeroesArt.Ground);
         BattleWalls.AddAround(gameBox, "Wall", FieldSize);

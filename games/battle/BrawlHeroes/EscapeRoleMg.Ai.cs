@@ -76,7 +76,9 @@ public sealed partial class EscapeRoleMg
 
     /// <summary>
     /// Fetches a power-up half the times one lies on the field; otherwise closes in when red is far, or when red's blade
-    /// points its way (about to sweep past it), and backs off while the blade points away, where it is coming round.
+    /// points its way (about to sweep past it), and backs off while the blade points away, where it is coming round. Both
+    /// angles are read within one turn, [0, 360), so that a difference between a quarter and three quarters of a turn means
+    /// more than a quarter turn apart wherever red stands.
     /// </summary>
     void Decide()
     {
@@ -87,7 +89,7 @@ public sealed partial class EscapeRoleMg
         }
         var toRed = Red.roleBoxRt.Position - roleBoxRt.Position;
         float d = toRed.Length();
-        float e = MathF.Atan2(toRed.Y, toRed.X) * Maths.Rad2Deg;
+        float e = Maths.Repeat(Maths.Angle(toRed), 360);
         float f = Red.mKnowMg.Angle;
         float gap = MathF.Abs(e - f);
         aiState = d > AttackDistance || (gap > 90 && gap < 270) ? EEscapeAiState.attack : EEscapeAiState.dodge;

@@ -1,5 +1,3 @@
-using System.Globalization;
-using System.Text.RegularExpressions;
 using Halfsies.Engine;
 using Halfsies.Framework;
 
@@ -35,32 +33,12 @@ static class JavelinArt
     /// <summary>Red's six skinned javelins, in skin order; the fifth and sixth spin in flight.</summary>
     public static readonly IReadOnlyList<Picture> Skins = [.. Enumerable.Range(1, 6).Select(i => Load("skin" + i))];
 
-    /// <summary>A lottery card's side, and how much its javelin is scaled and tilted (degrees, anticlockwise).</summary>
-    const int CardSize = 220;
-    const float CardJavelinScale = 1.1f,
-        CardJavelinTilt = 40;
+    /// <summary>How much a lottery card's javelin is scaled.</summary>
+    const float CardJavelinScale = 1.1f;
 
     /// <summary>The skin lottery's cards of the six skins: each skinned javelin laid aslant on a cream card, in skin order.</summary>
-    public static readonly IReadOnlyList<Picture> SkinCards = [.. Skins.Select((skin, i) => Card("javelinSkinCard" + (i + 1), skin))];
-
-    static Picture Card(string name, Picture javelin)
-    {
-        // The javelins are drawn about their own centre, so their drawing drops into a group at the card's middle as it stands.
-        string body = Regex.Match(javelin.Svg, "<svg[^>]*>(.*)</svg>", RegexOptions.Singleline).Groups[1].Value;
-        string ink = KitColors.Ink.ToHex();
-        int half = CardSize / 2;
-        return Picture.FromSvg(
-            name,
-            string.Create(
-                CultureInfo.InvariantCulture,
-                $"""
-                <svg xmlns="http://www.w3.org/2000/svg" width="{CardSize}" height="{CardSize}" viewBox="0 0 {CardSize} {CardSize}">
-                  <rect x="6" y="6" width="208" height="208" rx="40" fill="#FFF6E3" stroke="{ink}" stroke-width="8"/>
-                  <ellipse cx="116" cy="178" rx="76" ry="11" fill="{ink}" opacity="0.18"/>
-                  <g transform="translate({half} {half}) rotate({-CardJavelinTilt}) scale({CardJavelinScale})">{body}</g>
-                </svg>
-                """
-            )
-        );
-    }
+    public static readonly IReadOnlyList<Picture> SkinCards =
+    [
+        .. Skins.Select((skin, i) => SkinCard.Of("javelinSkinCard" + (i + 1), skin, CardJavelinScale)),
+    ];
 }
