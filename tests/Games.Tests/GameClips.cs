@@ -23,7 +23,10 @@ public static class GameClips
 
     public static IReadOnlyList<(string owner, Clip clip)> All => all ??= Find();
 
-    public static bool IsMusic(Clip clip) => clip.Seconds >= MusicSeconds;
+    /// <summary>Short clips that loop under the play as a soft bed, like the runners' patter, and so are mixed with the music.</summary>
+    static readonly HashSet<string> Beds = ["ninja_sound_run", "roadwar_run"];
+
+    public static bool IsMusic(Clip clip) => clip.Seconds >= MusicSeconds || Beds.Contains(clip.Name);
 
     static IReadOnlyList<(string owner, Clip clip)> Find()
     {

@@ -64,6 +64,6 @@ static class NinjaSounds
             sustain: 0.1,
             release: 0.05,
             lowPass: 1200,
-            volume: 0.8
+            volume: 0.25
         );
 }

@@ -55,7 +55,7 @@ static class RoadWarSounds
         sustain: 0.15,
         release: 0.1,
         lowPass: 700,
-        volume: 0.72
+        volume: 0.3
     );
 
     /// <summary>The march: a bold loop in D minor under the whole run.</summary>
