@@ -18,6 +18,11 @@ public sealed class OfflineApiHandler(SizeCappedFile feedback, TimeProvider time
     /// <summary>The most the feedback file holds before it is moved aside.</summary>
     public const long FeedbackFileBytes = 256 * 1024;
 
+    /// <summary>
+    /// The largest reply read, in bytes: the service's pages are small, and a server that streams without end must not fill the memory.
+    /// </summary>
+    public const long MaxReplyBytes = 4 << 20;
+
     /// <summary>Where requests to a configured service go.</summary>
     public HttpMessageInvoker? Online { get; init; }
 
@@ -29,7 +34,7 @@ public sealed class OfflineApiHandler(SizeCappedFile feedback, TimeProvider time
         {
             Online = online ? new HttpMessageInvoker(new SocketsHttpHandler()) : null,
         };
-        return new HttpClient(handler);
+        return new HttpClient(handler) { MaxResponseContentBufferSize = MaxReplyBytes };
     }
 
     protected override async Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancellationToken)

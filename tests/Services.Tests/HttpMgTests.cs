@@ -68,6 +68,22 @@ public class HttpMgTests
     }
 
     [Fact]
+    public void AReplyTooLongToBeAPageIsCutOffAndLoggedNotRead()
+    {
+        var endless = "{\"error_code\":200,\"message\":\"" + new string('a', (int)OfflineApiHandler.MaxReplyBytes) + "\"}";
+        using var server = new LoopbackServer(_ => Answer.Ok(endless));
+        var settings = DeploymentSettings.Default with { ApiRoot = server.Root };
+        using var rig = new HttpRig(server.Root, client: OfflineApiHandler.ClientFor(settings, Path.GetTempPath(), TimeProvider.System));
+        var replies = new List<IAdRoot?>();
+
+        rig.Loop.Start(rig.Http.Get<IAdRoot>(rig.Http.Api.AdApi, replies.Add));
+        rig.Loop.RunUntil(() => replies.Count > 0);
+
+        Assert.Equal([null], replies);
+        Assert.Contains(rig.Log.Errors, e => e.Contains("GET") && e.Contains("buffer size"));
+    }
+
+    [Fact]
     public void AGetToARefusedAddressCallsBackWithNothing()
     {
         using var rig = new HttpRig(RefusedRoot());
