@@ -58,6 +58,8 @@ public sealed class GameListMg : Component
         int count = entries.Count;
         if (count == 0)
             ShowUnreadable();
+        else
+            unreadableText.Node.Active = false;
         yield return null;
         for (int i = 0; i < count; i++)
         {
