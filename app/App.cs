@@ -194,6 +194,8 @@ public sealed class App : IDisposable
         resources.dialogList.AddRange(ShellTemplates.All);
         resources.gamePrefabsList.AddRange(GameRegistry.Games);
         resources.bannerSprList.AddRange(GameRegistry.Banners);
+        foreach (var (game, skins) in GameRegistry.Skins)
+            resources.skinSprList[game] = skins;
         return resources;
     }
 

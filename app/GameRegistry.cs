@@ -18,6 +18,9 @@ public static class GameRegistry
     public static IReadOnlyList<NodeTemplate> Banners { get; } =
     [.. BattleGames.Banners, .. RaceGames.Banners, .. SportGames.Banners, .. BoardGames.Banners];
 
+    /// <summary>The skinned games' own skin pictures, by template name, which the skin lottery shows.</summary>
+    public static IReadOnlyDictionary<string, IReadOnlyList<Picture>> Skins => BattleGames.Skins;
+
     /// <summary>
     /// Synthesises the clips of every game: each game keeps them in static fields, made when its sound class is first
     /// touched, which would otherwise be the moment the game opens. Safe on a worker thread: a game opened meanwhile

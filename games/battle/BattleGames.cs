@@ -1,3 +1,5 @@
+using Halfsies.Engine;
+using Halfsies.Games.Battle.BrawlHeroes;
 using Halfsies.Games.Battle.CarParty;
 using Halfsies.Shell;
 
@@ -20,8 +22,19 @@ public static class BattleGames
         new(CatchAnimalsGame.Name, CatchAnimalsGame.Build),
         new(BrushWarGame.Name, BrushWarGame.Build),
         new(FightGame.Name, FightGame.Build),
+        new(JavelinKingGame.Name, JavelinKingGame.Build),
         new(CarPartyGame.Name, CarPartyGame.Build),
+        new(BrawlHeroesGame.Name, BrawlHeroesGame.Build),
+        new(SnakeGame.Name, SnakeGame.Build),
     ];
+
+    /// <summary>The six skin pictures of each game that dresses red in a won skin, by the game's template name.</summary>
+    public static IReadOnlyDictionary<string, IReadOnlyList<Picture>> Skins { get; } =
+        new Dictionary<string, IReadOnlyList<Picture>>
+        {
+            [JavelinKingGame.Name] = JavelinKingGame.SkinCards,
+            [BrawlHeroesGame.Name] = BrawlHeroesArt.Skins,
+        };
 
     public static IReadOnlyList<NodeTemplate> Banners { get; } =
     [
@@ -49,7 +62,13 @@ public static class BattleGames
         BrushWarBanner.Big,
         FightBanner.Tile,
         FightBanner.Big,
+        JavelinKingBanner.Tile,
+        JavelinKingBanner.Big,
         CarPartyBanner.Tile,
         CarPartyBanner.Big,
+        BrawlHeroesBanner.Tile,
+        BrawlHeroesBanner.Big,
+        SnakeBanner.Tile,
+        SnakeBanner.Big,
     ];
 }

@@ -17,6 +17,7 @@ public static class BoardGames
         new(FlopGame.Name, FlopGame.Build),
         new(WhackamoleGame.Name, WhackamoleGame.Build),
         new(TicTacToe.ConnectionGame.Name, TicTacToe.ConnectionGame.Build),
+        new(Monopoly.MonopolyGame.Name, Monopoly.MonopolyGame.Build),
     ];
 
     public static IReadOnlyList<NodeTemplate> Banners { get; } =
@@ -41,5 +42,7 @@ public static class BoardGames
         WhackamoleBanner.Big,
         TicTacToe.ConnectionBanner.Tile,
         TicTacToe.ConnectionBanner.Big,
+        Monopoly.MonopolyBanner.Tile,
+        Monopoly.MonopolyBanner.Big,
     ];
 }

@@ -16,13 +16,18 @@ public sealed record NodeTemplate(string Name, Func<Node> Build)
 
 /// <summary>
 /// The registry of templates looked up by exact name: dialogs, games and the games' banner pictures
-/// (a banner is named like its game, the large one with "Big" appended).
+/// (a banner is named like its game, the large one with "Big" appended), and the skinned games' own skin pictures.
 /// </summary>
 public sealed class GameResourceMg
 {
     public List<NodeTemplate> bannerSprList { get; } = [];
     public List<NodeTemplate> gamePrefabsList { get; } = [];
     public List<NodeTemplate> dialogList { get; } = [];
+
+    /// <summary>A skinned game's six skin pictures in skin order, by the game's template name; the skin lottery shows them.</summary>
+    public Dictionary<string, IReadOnlyList<Picture>> skinSprList { get; } = [];
+
+    public IReadOnlyList<Picture>? GetSkinSpr(string gameName) => skinSprList.GetValueOrDefault(gameName);
 
     public NodeTemplate? GetBannerSpr(string bannerName, bool isBig) => Find(bannerSprList, isBig ? bannerName + "Big" : bannerName);
 

@@ -45,7 +45,7 @@ public sealed class SkinLuckDialog : ViewBase
         Ui.Services.Skins.Set(gameName, false, skin);
     }
 
-    public override void InitView() => mLuckSkinBoxMg.Init(gameName);
+    public override void InitView() => mLuckSkinBoxMg.Init(gameName, Ui.GameResource.GetSkinSpr(gameName));
 
     protected override void RemoveView()
     {
@@ -112,9 +112,13 @@ public sealed class LuckSkinBoxMg : Component
 
     int lastSlot;
 
-    public void Init(string name)
+    /// <summary>The game's own skin pictures, when it registered some; else the reel's stand-ins for its piece.</summary>
+    IReadOnlyList<Picture>? gameSprList;
+
+    public void Init(string name, IReadOnlyList<Picture>? ownSkins = null)
     {
         gameName = name;
+        gameSprList = ownSkins is { Count: SkinCount } ? ownSkins : null;
         runBoxRt.Position = new(StartX, 0);
         var list = ListFor(name, strict: true);
         if (list == null)
@@ -130,7 +134,8 @@ public sealed class LuckSkinBoxMg : Component
     }
 
     IReadOnlyList<Picture>? ListFor(string name, bool strict) =>
-        name switch
+        gameSprList
+        ?? name switch
         {
             "CarGame" => carSprList,
             "JavelinKingGame" => javelinSprList,

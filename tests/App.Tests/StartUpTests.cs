@@ -257,6 +257,20 @@ public sealed class StartUpTests : IDisposable
         Assert.False(javelin.IsUseSkin);
     }
 
+    [Fact]
+    public void TheLotteryOfTheBrawlShowsItsOwnSixBlades()
+    {
+        using var launch = new Launch(dir);
+        Assert.True(launch.Until(() => launch.AtHome, 20));
+        var ui = launch.App.World!.Ui;
+        ui.OpenDialog(ActivityUrls.SkinLuckDialog, true, new(GameInfo: new IGameInfoDialog(nameof(EGameSkinName.BrawlHeroesGame))));
+        launch.Until(() => false, 1);
+        var reel = ui.FindDialog(ActivityUrls.SkinLuckDialog)!.Require<SkinLuckDialog>().mLuckSkinBoxMg;
+        var blades = GameRegistry.Skins[nameof(EGameSkinName.BrawlHeroesGame)];
+        Assert.Equal(6, blades.Count);
+        Assert.Equal([.. blades, .. blades], reel.ListBoxRt.Children.Select(c => c.Get<Sprite>()!.Picture));
+    }
+
     [Theory]
     [InlineData("BrawlHeroesGame", "BrawlHeroesGame", 5, ESkinAllType.skin6)]
     [InlineData("TankGame", "CarGame", 2, ESkinAllType.skin3)]

@@ -250,6 +250,67 @@ public class ArcheryTests
         r.Release(id);
     }
 
+    /// <summary>Turns the board by hand, step by step, for the given seconds.</summary>
+    static void Turn(Range r, float seconds)
+    {
+        r.Board.Enabled = false;
+        int steps = (int)MathF.Round(seconds / Clock.FixedStep);
+        for (int i = 0; i < steps; i++)
+            r.Board.RotateTarget(Clock.FixedStep);
+    }
+
+    [Fact]
+    public void OneLayoutDrawnTwiceTurnsEachTimeByTheRotationDrawnForItsMap()
+    {
+        var r = new Range();
+        var layout = new LevelVessel { ItemsAnchorPos = [C(0, 200)] };
+        var sway = new LevelVessel
+        {
+            RoType = RotateType.Loop,
+            Angle = new(0, 90),
+            AngleTime = 2,
+            Curve = Curve.EaseInOut(0, 0, 1, 1),
+        };
+        var spin = new LevelVessel
+        {
+            RoType = RotateType.Always,
+            Angle = new(0, 360),
+            AngleTime = 6,
+        };
+        r.Board.Lay(layout, sway);
+        Turn(r, 0.5f);
+        // Eased: a quarter of the sweep's time turns it well under a quarter of its angle.
+        Assert.InRange(r.Board.CurrAngle, 1, 19);
+        r.Board.Lay(layout, spin);
+        Assert.Equal(0, r.Board.Node.Rotation);
+        Turn(r, 1.5f);
+        // The sway's curve is gone with its map: the spin turns evenly.
+        Assert.Equal(90, r.Board.CurrAngle, 1f);
+        Assert.Equal(60, r.Board.RotateSpeed, 1e-3f);
+        r.Board.Lay(layout, Still);
+        Turn(r, 1);
+        Assert.False(r.Board.NeedRotate);
+        Assert.Equal(0, r.Board.CurrAngle);
+        Assert.Equal(0, r.Board.Node.Rotation);
+    }
+
+    [Theory]
+    [InlineData(Opponent.Partner, false)]
+    [InlineData(Opponent.Easy, true)]
+    [InlineData(Opponent.Hard, true)]
+    public void OnlyBlueCanBeTheComputerAndThenItsHalfTakesNoFinger(Opponent opponent, bool blueIsAi)
+    {
+        var r = new Range(opponent);
+        Assert.False(r.Red.isAI);
+        Assert.Null(r.Red.shootAI);
+        Assert.Equal(blueIsAi, r.Blue.isAI);
+        Assert.Equal(blueIsAi, r.Blue.shootAI != null);
+        long id = r.Press(r.Blue.bow.Node.WorldPosition - W(0, 300));
+        Assert.Equal(blueIsAi ? Shooter.EmptyId : id, r.Blue.PointId);
+        r.Release(id);
+        Assert.Equal(Shooter.EmptyId, r.Blue.PointId);
+    }
+
     // ---- a person's bow ----
 
     [Fact]

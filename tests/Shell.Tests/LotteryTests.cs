@@ -46,6 +46,25 @@ public class LotteryTests
     }
 
     [Fact]
+    public void AGameThatRegistersItsOwnSkinsHasThemOnTheReelAndAsThePrize()
+    {
+        var own = Enumerable.Range(1, 6).Select(i => Picture.FromSvg("ownSkin" + i, Square(i))).ToList();
+        var s = new Screens();
+        s.Resources.skinSprList["BrawlHeroesGame"] = own;
+        s.Recorder.VideoWatched = true;
+        s.Ui.OpenDialog(ActivityUrls.SkinLuckDialog, false, new(GameInfo: new IGameInfoDialog("BrawlHeroesGame")));
+        s.Seconds(0.8);
+        var reel = s.Top<SkinLuckDialog>().mLuckSkinBoxMg;
+        var shown = reel.ListBoxRt.Children.Select(c => c.Get<Sprite>()!.Picture).ToList();
+        Assert.Equal([.. own, .. own], shown);
+        s.Tap(s.Top<SkinLuckDialog>().btnVideo);
+        Assert.Same(own[s.Services.Skins.Get("BrawlHeroesGame").skin], reel.skinImg.Picture);
+    }
+
+    static string Square(int i) =>
+        $"""<svg xmlns="http://www.w3.org/2000/svg" width="20" height="20"><rect width="{i * 3}" height="20" fill="#26213F"/></svg>""";
+
+    [Fact]
     public void AVideoNotWatchedDrawsNothingAndTheCloseCallbackRunsOnClose()
     {
         var s = new Screens();
@@ -59,5 +78,25 @@ public class LotteryTests
         Assert.False(dialog.mLuckSkinBoxMg.isLuck);
         s.Tap(dialog.btnClose);
         Assert.Equal(1, closed);
+    }
+
+    [Fact]
+    public void AGameThatRegisteredItsOwnSkinsSeesThemOnTheReelAndAsThePrize()
+    {
+        const string Svg = """<svg xmlns="http://www.w3.org/2000/svg" width="8" height="8"><rect width="8" height="8"/></svg>""";
+        var own = Enumerable.Range(0, LuckSkinBoxMg.SkinCount).Select(i => Picture.FromSvg("own" + i, Svg)).ToList();
+        var s = new Screens();
+        s.Resources.skinSprList["JavelinKingGame"] = own;
+        s.Recorder.VideoWatched = true;
+        s.Ui.OpenDialog(ActivityUrls.SkinLuckDialog, false, new(GameInfo: new IGameInfoDialog("JavelinKingGame")));
+        s.Seconds(0.8);
+        var dialog = s.Top<SkinLuckDialog>();
+        var reel = dialog.mLuckSkinBoxMg;
+        var shown = reel.ListBoxRt.Children.Select(c => c.Require<Sprite>().Picture).ToList();
+        Assert.Equal([.. own, .. own], shown);
+
+        s.Tap(dialog.btnVideo);
+        s.Seconds(2.5);
+        Assert.Same(own[s.Services.Skins.Get("JavelinKingGame").skin], reel.skinImg.Picture);
     }
 }

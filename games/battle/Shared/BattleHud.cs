@@ -29,10 +29,17 @@ public static class BattleHud
     /// The two sticks of a duel, each centred on its side's end of the screen <paramref name="inset"/> in from the edge,
     /// and the key map that drives each with its side's direction keys.
     /// </summary>
-    public static DuelSticks EdgeSticks(float inset)
+    public static DuelSticks EdgeSticks(float inset) =>
+        Keyed(Stick(Side.Red, new(0.5f, 0), new(0, inset)), Stick(Side.Blue, new(0.5f, 1), new(0, -inset)));
+
+    /// <summary>
+    /// The two sticks of a duel whose players start in the middle of their ends: red's in the bottom-left corner and blue's
+    /// in the top-right, each centred <paramref name="inset"/> in from both edges, and the key map that drives them.
+    /// </summary>
+    public static DuelSticks CornerSticks(Vector2 inset) => Keyed(Stick(Side.Red, new(0, 0), inset), Stick(Side.Blue, new(1, 1), -inset));
+
+    static DuelSticks Keyed(VariableJoystick red, VariableJoystick blue)
     {
-        var red = Stick(Side.Red, new(0.5f, 0), new(0, inset));
-        var blue = Stick(Side.Blue, new(0.5f, 1), new(0, -inset));
         var keys = new KeyMap();
         keys.Stick(Side.Red, red.Node, KeyGroup.Direction);
         keys.Stick(Side.Blue, blue.Node, KeyGroup.Direction);

@@ -30,9 +30,9 @@ public static class PaintProp
 
     /// <summary>
     /// A fresh power-up, named "prop" so that takers that meet it by contact know it; it is placed by
-    /// <see cref="PaintPropMg.Init"/> once it is in its play area.
+    /// <see cref="PaintPropMg.Init"/> once it is in its play area. A game may give its own <paramref name="icons"/>, by the kind's number.
     /// </summary>
-    public static PaintPropMg Build(int sortOrder = 0)
+    public static PaintPropMg Build(int sortOrder = 0, IReadOnlyList<Picture>? icons = null)
     {
         var root = new Node("prop")
         {
@@ -41,7 +41,8 @@ public static class PaintProp
             SortOrder = sortOrder,
         };
         var icon = root.Add(new Node("icon") { Size = new(IconSize, IconSize) });
-        var sprite = icon.Add(new Sprite(Icons[0]));
+        icons ??= Icons;
+        var sprite = icon.Add(new Sprite(icons[0]));
         var sparks = root.Add(new Node("sparks"));
         var burst = sparks.Add(
             new Particles
@@ -70,7 +71,7 @@ public static class PaintProp
             new PaintPropMg
             {
                 Rt = root,
-                sprList = Icons,
+                sprList = icons,
                 img = sprite,
                 animator = animator,
             }

@@ -8,6 +8,9 @@ namespace Halfsies.Games.Sport.Archery;
 /// <summary>The archery banners: red's drawn bow has just let an arrow go at the straw board, where a clay disc pops.</summary>
 public static class ArcheryBanners
 {
+    /// <summary>How far each meadow reaches over its neighbour, in canvas units.</summary>
+    const float MeadowOverlap = 12;
+
     public static Node Tile() => Build(Banner.TileSize, zoom: 0.36f, look: new(0, -400));
 
     public static Node Big() => Build(Banner.BigSize, zoom: 0.55f, look: new(0, -400));
@@ -18,9 +21,15 @@ public static class ArcheryBanners
         var banner = Banner.Frame(size);
         var view = new Node("view") { Scale = new(zoom, zoom), Position = -look * zoom };
         banner.Add(view);
-        // Meadows side by side fill a wide banner.
+        // Meadows side by side fill a wide banner, each a little wider than its place so that no seam shows between them.
         for (int i = -1; i <= 1; i++)
-            view.Add(new Node("meadow") { Position = new(i * Scene.CanvasWidth, 0), Size = new(Scene.CanvasWidth, Scene.CanvasHeight) })
+            view.Add(
+                    new Node("meadow")
+                    {
+                        Position = new(i * Scene.CanvasWidth, 0),
+                        Size = new(Scene.CanvasWidth + MeadowOverlap, Scene.CanvasHeight),
+                    }
+                )
                 .Add(new Sprite(ArcheryArt.Meadow));
         view.Add(SoftShadow.Disc(ArcheryGame.BoardShadowOffset, ArcheryGame.BoardSize));
         var board = view.Add(new Node("board") { Rotation = 20 });
