@@ -134,22 +134,32 @@ public sealed class GameCatalogue : IGameCatalogue
     /// <summary>Starts loading the current language's file as a sequence of <paramref name="host"/> and returns at once.</summary>
     public void Init(Component host) => host.Run(Load());
 
+    /// <summary>The language whose catalogue stands in for another's that can't be read.</summary>
+    public const string FallbackLanguage = "English";
+
     IEnumerator Load()
     {
         GameInfoLangSetEnd = false;
-        string path = Path.Combine(DataFolder, FilePrefix + Language() + ".json");
-        var read = Json.ReadBytes(path);
-        yield return Wait.Until(() => read.IsCompleted);
         IGameInfo? parsed = null;
-        if (!read.IsCompletedSuccessfully)
-            Log.Warning($"catalogue {Path.GetFileName(path)}: {read.Exception?.GetBaseException().Message}");
-        else
-            parsed = Parse(Json.Decode(read.Result), Path.GetFileName(path));
+        foreach (var language in Language() == FallbackLanguage ? [FallbackLanguage] : new[] { Language(), FallbackLanguage })
+        {
+            string path = Path.Combine(DataFolder, FilePrefix + language + ".json");
+            var read = Json.ReadBytes(path);
+            yield return Wait.Until(() => read.IsCompleted);
+            if (!read.IsCompletedSuccessfully)
+                Log.Warning($"catalogue {Path.GetFileName(path)}: {read.Exception?.GetBaseException().Message}");
+            else
+                parsed = Parse(Json.Decode(read.Result), Path.GetFileName(path));
+            if (parsed != null)
+                break;
+        }
         if (parsed != null)
         {
             GameInfo = parsed;
             InitGame();
         }
+        else
+            Log.Error($"no catalogue could be read from {DataFolder}: the home shows no game");
         GameInfoLangSetEnd = true;
     }
 

@@ -311,9 +311,11 @@ public sealed class Input
             Position = f.Position,
             Hit = hit,
         };
-        if (f.pressTarget is { } p)
+        // A node that has left the scene since the press (its game was closed, say) hears no more of the finger; a hidden one still
+        // hears it let go, so that a control hidden under a finger doesn't stay held.
+        if (f.pressTarget is { IsDestroyed: false, Scene: not null } p)
             Each<IPointerUpHandler>(p, ev, static (h, e) => h.OnPointerUp(e));
-        if (f.dragging && f.dragTarget is { } dt)
+        if (f.dragging && f.dragTarget is { IsDestroyed: false, Scene: not null } dt)
             Each<IEndDragHandler>(dt, ev, static (h, e) => h.OnEndDrag(e));
         if (!f.clickCancelled && f.clickTarget is { IsLive: true } c && Handler<IPointerClickHandler>(hit)?.node == c)
             Each<IPointerClickHandler>(c, ev, static (h, e) => h.OnPointerClick(e));

@@ -84,9 +84,10 @@ public static class Platform
         {
             Log.Warning($"data folder {folder} can't be written ({e.Message}); preferences and saves are kept in memory only");
         }
-        LocalStorageUtil.Store = DataFolder == null ? PreferenceStore.InMemory() : PreferenceStore.Open(DataFolder);
+        // The log comes first, so that what reading the preferences finds wrong is kept in the folder's log too.
         if (DataFolder != null)
             PlatformLog.Attach(DataFolder);
+        LocalStorageUtil.Store = DataFolder == null ? PreferenceStore.InMemory() : PreferenceStore.Open(DataFolder);
     }
 
     /// <summary>Forgets the data folder: preferences start empty and stay in memory.</summary>

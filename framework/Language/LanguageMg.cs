@@ -47,36 +47,79 @@ public sealed class LanguageMg : PureSingleton<LanguageMg>
         return name.Contains("Chinese", StringComparison.Ordinal) ? "Chinese" : name;
     }
 
-    /// <summary>A sequence that loads the chosen language's texts. A file that can't be read or doesn't parse is logged and the texts stay unloaded.</summary>
+    /// <summary>
+    /// A sequence that loads the chosen language's texts. A file that can't be read or doesn't parse is logged and the English texts
+    /// stand in; keys that a file lacks are named and read in English too. Without any readable file the texts stay unloaded.
+    /// </summary>
     public IEnumerator GetLangJosn()
     {
-        string path = FilePath(languageType);
+        ILanguageData? data = null;
+        yield return ReadFile(languageType, d => data = d);
+        var missing = data == null ? [] : MissingKeys(data);
+        if (languageType != ELanguageType.English && (data == null || missing.Count > 0))
+        {
+            ILanguageData? english = null;
+            yield return ReadFile(ELanguageType.English, d => english = d);
+            if (english != null)
+            {
+                if (data == null)
+                    Log.Warning($"interface texts: {languageType} can't be read, the English texts stand in");
+                else
+                    Log.Warning($"interface texts {languageType} lack {string.Join(", ", missing)}; read in English");
+                data = data == null ? english : Filled(data, english);
+                missing = MissingKeys(data);
+            }
+        }
+        if (data == null)
+            yield break;
+        if (missing.Count > 0)
+            Log.Warning($"interface texts lack {string.Join(", ", missing)}; the screens show their own words there");
+        LanguageData = data;
+        GameLangSetEnd = true;
+        LangLoadAfter?.Invoke();
+        LogUtil.Log($"语言加载完成:{Platform.SecondsSinceStart:0.###}");
+    }
+
+    static readonly System.Reflection.PropertyInfo[] Keys = typeof(ILanguageData).GetProperties();
+
+    /// <summary>The keys whose text is empty or absent.</summary>
+    static List<string> MissingKeys(ILanguageData data) =>
+        [.. Keys.Where(k => string.IsNullOrEmpty((string?)k.GetValue(data))).Select(k => k.Name)];
+
+    /// <summary>The texts with each empty one taken from <paramref name="fallback"/>.</summary>
+    static ILanguageData Filled(ILanguageData data, ILanguageData fallback)
+    {
+        var filled = data.Copy();
+        foreach (var key in Keys)
+            if (string.IsNullOrEmpty((string?)key.GetValue(filled)))
+                key.SetValue(filled, key.GetValue(fallback));
+        return filled;
+    }
+
+    /// <summary>Reads one language's file; hands over null, with a line in the log, when it can't be read or doesn't parse.</summary>
+    static IEnumerator ReadFile(ELanguageType language, Action<ILanguageData?> done)
+    {
+        string path = FilePath(language);
         var read = Json.ReadBytes(path);
         yield return Wait.Until(() => read.IsCompleted);
         if (!read.IsCompletedSuccessfully)
         {
             Log.Warning($"interface texts {Path.GetFileName(path)}: {read.Exception?.GetBaseException().Message}");
+            done(null);
             yield break;
         }
-        ILanguageData? data;
         try
         {
-            data = Json.FromText<ILanguageData>(Json.Decode(read.Result));
+            var data = Json.FromText<ILanguageData>(Json.Decode(read.Result));
+            if (data == null)
+                Log.Warning($"interface texts {Path.GetFileName(path)} are empty");
+            done(data);
         }
         catch (JsonException e)
         {
             Log.Warning($"interface texts {Path.GetFileName(path)} do not parse: {e.Message}");
-            yield break;
+            done(null);
         }
-        if (data == null)
-        {
-            Log.Warning($"interface texts {Path.GetFileName(path)} are empty");
-            yield break;
-        }
-        LanguageData = data;
-        GameLangSetEnd = true;
-        LangLoadAfter?.Invoke();
-        LogUtil.Log($"语言加载完成:{Platform.SecondsSinceStart:0.###}");
     }
 
     /// <summary>Back to English with nothing loaded; for a host that starts a run afresh in one process.</summary>

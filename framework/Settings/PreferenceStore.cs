@@ -90,9 +90,14 @@ public sealed class PreferenceStore
             using var doc = JsonDocument.Parse(File.ReadAllBytes(path));
             if (doc.RootElement.ValueKind != JsonValueKind.Object)
                 throw new JsonException("the preferences are not a JSON object");
+            var ignored = new List<string>();
             foreach (var p in doc.RootElement.EnumerateObject())
                 if (Read(p.Value) is { } v)
                     values[p.Name] = v;
+                else
+                    ignored.Add(p.Name);
+            if (ignored.Count > 0)
+                Log.Warning($"preferences: {string.Join(", ", ignored)} hold neither a number nor a text; read as unset");
         }
         catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)
         {

@@ -18,6 +18,17 @@ public sealed class OfflineApiHandler(SizeCappedFile feedback, TimeProvider time
     /// <summary>The most the feedback file holds before it is moved aside.</summary>
     public const long FeedbackFileBytes = 256 * 1024;
 
+    /// <summary>
+    /// The largest reply read, in bytes: the service's pages are small, and a server that streams without end must not fill the memory.
+    /// </summary>
+    public const long MaxReplyBytes = 4 << 20;
+
+    /// <summary>
+    /// Wall seconds a request to the service may take before it fails: the loading screen waits for some replies, and a server
+    /// that never answers must not hold it longer than an unreachable network would.
+    /// </summary>
+    public const double RequestTimeoutSeconds = 10;
+
     /// <summary>Where requests to a configured service go.</summary>
     public HttpMessageInvoker? Online { get; init; }
 
@@ -29,7 +40,11 @@ public sealed class OfflineApiHandler(SizeCappedFile feedback, TimeProvider time
         {
             Online = online ? new HttpMessageInvoker(new SocketsHttpHandler()) : null,
         };
-        return new HttpClient(handler);
+        return new HttpClient(handler)
+        {
+            MaxResponseContentBufferSize = MaxReplyBytes,
+            Timeout = TimeSpan.FromSeconds(RequestTimeoutSeconds),
+        };
     }
 
     protected override async Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancellationToken)

@@ -55,8 +55,11 @@ public sealed class GameEndDialog : ViewBase
     {
         if (LanguageData == null)
             return;
-        redName = LanguageData.RedName;
-        blueName = LanguageData.BlueName;
+        // A text that the language's file lacks keeps the dialog's own word.
+        if (LanguageData.RedName.Length > 0)
+            redName = LanguageData.RedName;
+        if (LanguageData.BlueName.Length > 0)
+            blueName = LanguageData.BlueName;
     }
 
     public override void InitData()

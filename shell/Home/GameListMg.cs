@@ -8,6 +8,12 @@ public sealed class GameListMg : Component
 {
     public required Func<GameNameMg> gameItemPrefab { get; init; }
 
+    /// <summary>Says that there is no game to show, in place of the tiles, when the catalogue could not be read.</summary>
+    public required Label unreadableText { get; init; }
+
+    /// <summary>What the list says when the catalogue could not be read: only a damaged installation lacks it.</summary>
+    public const string UnreadableCatalogue = "The list of games could not be read. Installing Halfsies again brings it back.";
+
     public readonly List<GameNameMg> mGameNameList = [];
 
     /// <summary>Raised when the last tile has been made.</summary>
@@ -20,8 +26,11 @@ public sealed class GameListMg : Component
 
     protected override void Start()
     {
+        unreadableText.Node.Active = false;
         if (Services.Catalogue.IsLoaded)
             Init();
+        else if (Services.Catalogue.GameInfoLangSetEnd)
+            ShowUnreadable();
         else
         {
             Services.Catalogue.InitEndAfter += Init;
@@ -47,6 +56,10 @@ public sealed class GameListMg : Component
         yield return null;
         var entries = Services.Catalogue.Entries;
         int count = entries.Count;
+        if (count == 0)
+            ShowUnreadable();
+        else
+            unreadableText.Node.Active = false;
         yield return null;
         for (int i = 0; i < count; i++)
         {
@@ -59,5 +72,11 @@ public sealed class GameListMg : Component
             mGameNameList.Add(tile);
             yield return null;
         }
+    }
+
+    void ShowUnreadable()
+    {
+        unreadableText.Text = UnreadableCatalogue;
+        unreadableText.Node.Active = true;
     }
 }

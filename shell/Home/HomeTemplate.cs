@@ -117,7 +117,9 @@ public static class HomeTemplate
         var update = UpdateBox();
         root.Add(update.Node);
 
-        var list = content.Add(new GameListMg { gameItemPrefab = () => Tile(root) });
+        var unreadable = HomeLook.Text(frame, "unreadable", "", Vector2.Zero, new(860, 400), 56, Color.White);
+        unreadable.Wrap = true;
+        var list = content.Add(new GameListMg { gameItemPrefab = () => Tile(root), unreadableText = unreadable });
         var home = root.Add(
             new GameScene
             {

@@ -12,13 +12,13 @@ public class CatalogueTests
         public void LogEvent(string name) => Sent.Add(name);
     }
 
-    static GameCatalogue Catalogue(IPrefs? prefs = null, Events? events = null, string folder = "") =>
+    static GameCatalogue Catalogue(IPrefs? prefs = null, Events? events = null, string folder = "", string language = "English") =>
         new()
         {
             Prefs = prefs ?? new MemoryPrefs(),
             Analytics = events ?? new Events(),
             DataFolder = folder,
-            Language = () => "English",
+            Language = () => language,
         };
 
     static string Entry(string name, string title = "", bool finished = false, bool locked = true) =>
@@ -68,27 +68,61 @@ public class CatalogueTests
         Assert.Equal("", prefs.GetString("UNLOCKGAMEMode"));
     }
 
+    const string Broken = "{ \"GameInfoList\": [ ";
+
+    /// <summary>The language's own file, then the English one; a missing file is null.</summary>
     [Theory]
-    [InlineData(null)]
-    [InlineData("{ \"GameInfoList\": [ ")]
-    public void AMissingOrBrokenFileEndsTheLoadWithAnEmptyCatalogue(string? text)
+    [InlineData("English", null, null, null)]
+    [InlineData("English", Broken, null, null)]
+    [InlineData("English", "", null, null)]
+    [InlineData("English", "null", null, null)]
+    [InlineData("German", null, "Tank Duel", "Tank Duel")]
+    [InlineData("German", Broken, "Tank Duel", "Tank Duel")]
+    [InlineData("German", "{ \"GameInfoList\": [ { \"GamePrefabName\": \"TankGame\", \"Name\": \"Panzer\" } ] }", Broken, "Panzer")]
+    [InlineData("German", Broken, Broken, null)]
+    public void AFileThatCantBeReadFallsBackToEnglishAndWithoutAnyTheLoadEndsEmptyAndSaysSo(
+        string language,
+        string? own,
+        string? english,
+        string? tankTitle
+    )
     {
         var folder = Directory.CreateTempSubdirectory("halfsies-catalogue-").FullName;
-        if (text != null)
-            File.WriteAllText(Path.Combine(folder, "gameInfo_English.json"), text);
-        var catalogue = Catalogue(folder: folder);
-        var scene = new Scene("load");
-        var host = scene.Canvas.Add(new Node("host")).Add(new Probe());
-        catalogue.Init(host);
-        for (int i = 0; i < 600 && !catalogue.GameInfoLangSetEnd; i++)
+        if (own != null)
+            File.WriteAllText(Path.Combine(folder, $"gameInfo_{language}.json"), own);
+        if (english != null && language != "English")
+            File.WriteAllText(
+                Path.Combine(folder, "gameInfo_English.json"),
+                english == Broken ? Broken : $$"""{ "GameInfoList": [ {{Entry("TankGame", english, finished: true)}} ] }"""
+            );
+        var lines = new List<(LogLevel level, string line)>();
+        var sink = Log.Sink;
+        Log.Sink = (level, line) => lines.Add((level, line));
+        try
         {
-            Thread.Sleep(1);
-            scene.Tick();
+            var loading = Catalogue(folder: folder, language: language);
+            var scene = new Scene("load");
+            var host = scene.Canvas.Add(new Node("host")).Add(new Probe());
+            loading.Init(host);
+            for (int i = 0; i < 600 && !loading.GameInfoLangSetEnd; i++)
+            {
+                Thread.Sleep(1);
+                scene.Tick();
+            }
+            Assert.True(loading.GameInfoLangSetEnd);
+            Assert.Equal(tankTitle, loading.GetGameInfoItem("TankGame")?.Name);
+            Assert.Equal(tankTitle != null, loading.IsLoaded);
+            if (own != null && own.StartsWith('{') && tankTitle == "Panzer")
+                Assert.DoesNotContain(lines, l => l.level != LogLevel.Info);
+            else
+                Assert.Contains(lines, l => l.level == LogLevel.Warning && l.line.StartsWith($"catalogue gameInfo_{language}.json"));
+            Assert.Equal(tankTitle == null, lines.Any(l => l.level == LogLevel.Error && l.line.Contains("no catalogue could be read")));
         }
-        Assert.True(catalogue.GameInfoLangSetEnd);
-        Assert.Empty(catalogue.GetFinishGame());
-        Assert.Null(catalogue.GetGameInfoItem("TankGame"));
-        Directory.Delete(folder, recursive: true);
+        finally
+        {
+            Log.Sink = sink;
+            Directory.Delete(folder, recursive: true);
+        }
     }
 
     sealed class Probe : Component;

@@ -22,10 +22,11 @@ public sealed class StartUpTests : IDisposable
         public Runner Runner { get; } = new();
         public App App { get; }
 
-        public Launch(string dir, string device = "other")
+        public Launch(string dir, string device = "other", string? apiRoot = null)
         {
             var settings = Path.Combine(Path.GetTempPath(), $"halfsies-settings-{Guid.NewGuid():N}.json");
-            File.WriteAllText(settings, $$"""{ "device": "{{device}}" }""");
+            string service = apiRoot == null ? "" : $$""", "productId": 3, "apiRoot": "{{apiRoot}}", "feedbackRoot": "{{apiRoot}}" """;
+            File.WriteAllText(settings, $$"""{ "device": "{{device}}"{{service}} }""");
             App = App.Create(Runner, new AppOptions { DataDir = dir, SettingsFile = settings });
             File.Delete(settings);
         }
@@ -117,6 +118,98 @@ public sealed class StartUpTests : IDisposable
         var returning = again.Loading!;
         Assert.True(again.Until(() => again.AtHome, 20));
         Assert.False(returning.isAgree);
+    }
+
+    /// <summary>
+    /// A preferences file cut short and a service that answers every page with a web page: both are logged, the file is set aside,
+    /// and the program reaches home and plays a game as it would without them.
+    /// </summary>
+    [Theory]
+    [InlineData("android")]
+    [InlineData("ios")]
+    public void DamagedPreferencesAndAServerThatAnswersNonsenseAreLoggedAndTheGamePlays(string device)
+    {
+        Directory.CreateDirectory(dir);
+        File.WriteAllText(Path.Combine(dir, PreferenceStore.FileName), "{\"Game_SoundKey\": 1, \"Game_Lo");
+        using var server = new NonsenseServer();
+        var lines = new List<string>();
+        var sink = Log.Sink;
+        Log.Sink = (level, line) =>
+        {
+            lock (lines)
+                lines.Add($"{level}: {line}");
+        };
+        try
+        {
+            using var launch = new Launch(dir, device, server.Root);
+            launch.Runner.Step();
+            var screen = launch.Loading!;
+            if (device == "ios")
+            {
+                Assert.True(launch.Until(() => screen.privocyViewGo.Active, 20));
+                launch.Tap(screen.agreeGo);
+            }
+            Assert.True(launch.Until(() => launch.AtHome, 30));
+            Assert.True(launch.App.World!.Host.StartGame("TankGame", Opponent.Easy, 1));
+            Assert.True(launch.Until(() => launch.App.Shell.Play.IsGameStart, 10));
+            Assert.True(server.Requests > 0);
+        }
+        finally
+        {
+            Log.Sink = sink;
+        }
+        Assert.Single(Directory.GetFiles(dir, PreferenceStore.FileName + ".unreadable-*"));
+        Assert.Contains(lines, l => l.StartsWith("Warning: preferences could not be read"));
+        Assert.Contains(
+            File.ReadLines(Path.Combine(dir, "platform.log")),
+            l => l.Contains("error: GET " + server.Root) && l.Contains("reply does not map")
+        );
+    }
+
+    /// <summary>A web server on this machine that answers every request with a page of HTML.</summary>
+    sealed class NonsenseServer : IDisposable
+    {
+        readonly System.Net.Sockets.TcpListener listener = new(System.Net.IPAddress.Loopback, 0);
+        int requests;
+
+        public NonsenseServer()
+        {
+            listener.Start();
+            _ = Task.Run(Serve);
+        }
+
+        public string Root => $"http://127.0.0.1:{((System.Net.IPEndPoint)listener.LocalEndpoint).Port}/";
+
+        public int Requests => Volatile.Read(ref requests);
+
+        async Task Serve()
+        {
+            const string Page = "<html><body>502 Bad Gateway</body></html>";
+            var reply = System.Text.Encoding.ASCII.GetBytes(
+                $"HTTP/1.1 200 OK\r\nContent-Type: text/html\r\nContent-Length: {Page.Length}\r\nConnection: close\r\n\r\n{Page}"
+            );
+            while (true)
+            {
+                try
+                {
+                    using var client = await listener.AcceptTcpClientAsync();
+                    Interlocked.Increment(ref requests);
+                    var stream = client.GetStream();
+                    // The request's head is read up to its blank line; what it asks makes no difference to the answer.
+                    var one = new byte[1];
+                    for (int ends = 0; ends < 4 && await stream.ReadAsync(one) == 1; )
+                        ends = one[0] == (ends % 2 == 0 ? '\r' : '\n') ? ends + 1 : 0;
+                    await stream.WriteAsync(reply);
+                }
+                catch (Exception e) when (e is System.Net.Sockets.SocketException or ObjectDisposedException or IOException)
+                {
+                    if (!listener.Server.IsBound)
+                        return;
+                }
+            }
+        }
+
+        public void Dispose() => listener.Stop();
     }
 
     [Fact]

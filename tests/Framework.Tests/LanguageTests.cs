@@ -45,13 +45,31 @@ public class LanguageTests : FrameworkTest
         Assert.Equal(expected, languages.languageType);
     }
 
-    [Fact]
-    public void TheChosenFileLoadsAndMissingKeysReadAsEmptyText()
+    /// <summary>French texts over English ones: French's own where it has them, English where it lacks them or can't be read.</summary>
+    [Theory]
+    [InlineData("{\"LoadTips\": \"Chargement\"}", true, "Chargement", "Settings", "lack NoNetWork, StartGame")]
+    [InlineData("{\"LoadTips\": \"Chargement\"}", false, "Chargement", "", "lack NoNetWork, StartGame")]
+    [InlineData("{\"LoadTips\": ", true, "Loading", "Settings", "the English texts stand in")]
+    [InlineData(null, true, "Loading", "Settings", "the English texts stand in")]
+    public void TheChosenFileLoadsAndEnglishStandsInForWhatItLacks(
+        string? french,
+        bool withEnglish,
+        string loadTips,
+        string setupTitle,
+        string logged
+    )
     {
+        using var log = new LogCapture();
         using var folder = new TempFolder();
         Platform.DataFilesFolder = folder.Path;
         Directory.CreateDirectory(folder.File("Language"));
-        File.WriteAllText(folder.File("Language/LanguageData_French.json"), "{\"LoadTips\": \"Chargement\"}");
+        if (french != null)
+            File.WriteAllText(folder.File("Language/LanguageData_French.json"), french);
+        if (withEnglish)
+            File.WriteAllText(
+                folder.File("Language/LanguageData_English.json"),
+                "{\"LoadTips\": \"Loading\", \"SetupTitle\": \"Settings\"}"
+            );
         LocalStorageUtil.SetString(LocalStorageKey.SetUpLanguage, "French");
         languages.Init();
         int told = 0;
@@ -61,8 +79,9 @@ public class LanguageTests : FrameworkTest
 
         Assert.True(languages.GameLangSetEnd);
         Assert.Equal(1, told);
-        Assert.Equal("Chargement", languages.LanguageData!.LoadTips);
-        Assert.Equal("", languages.LanguageData.SetupTitle);
+        Assert.Equal(ELanguageType.French, languages.languageType);
+        Assert.Equal((loadTips, setupTitle), (languages.LanguageData!.LoadTips, languages.LanguageData.SetupTitle));
+        Assert.Contains(log.Lines, l => l.Level == LogLevel.Warning && l.Line.Contains(logged));
     }
 
     [Theory]

@@ -35,10 +35,11 @@ public class PreferenceTests : FrameworkTest
     }
 
     [Fact]
-    public void AnUnreadableFileIsSetAsideWhole()
+    public void AnUnreadableFileIsSetAsideWholeAndTheFoldersLogSaysSo()
     {
-        using var folder = new TempFolder();
+        // The capture is made first so that it is put back last, after the folder's log lets go of it.
         using var log = new LogCapture();
+        using var folder = new TempFolder();
         string path = folder.File(PreferenceStore.FileName);
         const string Broken = "{\"Game_SoundKey\": 1, \"Game_Lo";
         File.WriteAllText(path, Broken);
@@ -49,10 +50,31 @@ public class PreferenceTests : FrameworkTest
         var aside = Directory.GetFiles(folder.Path, PreferenceStore.FileName + ".unreadable-*");
         Assert.Equal(Broken, File.ReadAllText(Assert.Single(aside)));
         Assert.Contains(log.Lines, l => l.Level == LogLevel.Warning && l.Line.Contains("set aside"));
+        Assert.Contains("set aside", File.ReadAllText(folder.File(PlatformLog.FileName)));
 
         LocalStorageUtil.SetBool(LocalStorageKey.OldUser, true);
         Assert.Equal(Broken, File.ReadAllText(aside[0]));
         Assert.Contains("Game_OldUser", File.ReadAllText(path));
+    }
+
+    [Fact]
+    public void ValuesOfAnotherKindReadAsUnsetAndAreNamedOnce()
+    {
+        using var log = new LogCapture();
+        using var folder = new TempFolder();
+        File.WriteAllText(
+            folder.File(PreferenceStore.FileName),
+            "{\"Game_SoundKey\": true, \"Game_UnLockGame\": {\"a\": 1}, \"Game_LoginTime\": null, \"Game_IsScoreTime\": 4.5}"
+        );
+
+        Platform.UseDataFolder(folder.Path);
+
+        Assert.False(LocalStorageUtil.GetBool(LocalStorageKey.SOUNDKEY));
+        Assert.Equal("", LocalStorageUtil.GetString(LocalStorageKey.UNLOCKGAME));
+        Assert.Equal(4.5f, LocalStorageUtil.GetNumber(LocalStorageKey.IsScoreTime));
+        var warning = Assert.Single(log.Lines, l => l.Level == LogLevel.Warning).Line;
+        Assert.Contains("Game_SoundKey, Game_UnLockGame, Game_LoginTime", warning);
+        Assert.Empty(Directory.GetFiles(folder.Path, "*.unreadable-*"));
     }
 
     [Fact]

@@ -67,6 +67,28 @@ public class HttpMgTests
         Assert.Contains(rig.Log.Errors, e => e.Contains(logged));
     }
 
+    /// <summary>A server that streams without end, or never answers: the deployment's client gives up and says why.</summary>
+    [Theory]
+    [InlineData(false, "buffer size")]
+    [InlineData(true, "Timeout")]
+    public void AReplyTooLongOrTooLateIsGivenUpAndLogged(bool late, string logged)
+    {
+        var endless = "{\"error_code\":200,\"message\":\"" + new string('a', (int)OfflineApiHandler.MaxReplyBytes) + "\"}";
+        var wait = TimeSpan.FromSeconds(OfflineApiHandler.RequestTimeoutSeconds + 5);
+        using var server = new LoopbackServer(_ => late ? Answer.Ok(Switches) with { Delay = wait } : Answer.Ok(endless));
+        var settings = DeploymentSettings.Default with { ApiRoot = server.Root };
+        using var rig = new HttpRig(server.Root, client: OfflineApiHandler.ClientFor(settings, Path.GetTempPath(), TimeProvider.System));
+        var replies = new List<IAdRoot?>();
+        var started = System.Diagnostics.Stopwatch.StartNew();
+
+        rig.Loop.Start(rig.Http.Get<IAdRoot>(rig.Http.Api.AdApi, replies.Add));
+        rig.Loop.RunUntil(() => replies.Count > 0, wait.TotalSeconds);
+
+        Assert.Equal([null], replies);
+        Assert.True(started.Elapsed < wait);
+        Assert.Contains(rig.Log.Errors, e => e.Contains("GET") && e.Contains(logged));
+    }
+
     [Fact]
     public void AGetToARefusedAddressCallsBackWithNothing()
     {

@@ -43,7 +43,7 @@ public class HomeTests
         public readonly MemoryPrefs Prefs = new();
         public readonly GameWorld World;
 
-        public Home(int games = 5, int redWins = 0, int blueWins = 0, Action<Settings>? set = null)
+        public Home(int games = 5, int redWins = 0, int blueWins = 0, Action<Settings>? set = null, IGameCatalogue? catalogue = null)
         {
             set?.Invoke(Settings);
             var services = new ShellServices
@@ -52,7 +52,7 @@ public class HomeTests
                 Ads = Adverts,
                 Analytics = Analytics,
                 Prefs = Prefs,
-                Catalogue = ListCatalogue.Of([.. Enumerable.Range(0, games).Select(i => "Game" + i)]),
+                Catalogue = catalogue ?? ListCatalogue.Of([.. Enumerable.Range(0, games).Select(i => "Game" + i)]),
             };
             services.Match.GradeRed = redWins;
             services.Match.GradeBlue = blueWins;
@@ -92,6 +92,40 @@ public class HomeTests
         // One tile a frame, never two at once.
         Assert.All(counts.Zip(counts.Skip(1)), p => Assert.InRange(p.Second - p.First, 0, 1));
         Assert.Equal(["GAME0", "GAME5"], new[] { h.List.mGameNameList[0].GameName.Text, h.List.mGameNameList[5].GameName.Text });
+    }
+
+    /// <summary>A catalogue whose load has ended without a file that could be read.</summary>
+    sealed class UnreadCatalogue : IGameCatalogue
+    {
+        public bool IsLoaded => false;
+
+        public IGameInfoItem? GetGameInfoItem(string gamePrefabName) => null;
+
+        public IReadOnlyList<IGameInfoItem> GetFinishGame() => [];
+
+        public bool IsShowBanner(string gamePrefabName) => false;
+
+        public bool IsOnePlayerGame(string gamePrefabName) => false;
+
+        public void UnLockHellMode(string gamePrefabName) { }
+    }
+
+    [Theory]
+    [InlineData(5, false, false)]
+    [InlineData(0, false, true)]
+    [InlineData(0, true, true)]
+    public void AListWithoutAGameSaysWhy(int games, bool unread, bool says)
+    {
+        var h = new Home(games, catalogue: unread ? new UnreadCatalogue() : null);
+        h.Frames(games + 4);
+        Assert.Equal(games, h.List.mGameNameList.Count);
+        var text = h.List.unreadableText;
+        Assert.Equal(says, text.Node.IsLive);
+        if (says)
+        {
+            Assert.Equal(GameListMg.UnreadableCatalogue, text.Text);
+            Assert.False(text.Overflows);
+        }
     }
 
     [Theory]

@@ -18,6 +18,7 @@ static class Cli
             AllCommand(),
             SheetCommand(),
             MonkeyCommand(),
+            MemoryCommand(),
             BenchCommand(),
         };
         return root;
@@ -161,6 +162,28 @@ static class Cli
             seed,
         };
         command.SetAction(r => MonkeyRun.Run(r.GetValue(minutes), r.GetValue(seed), Console.Out));
+        return command;
+    }
+
+    static Command MemoryCommand()
+    {
+        var passes = new Option<int>("--passes") { Description = "times over every game", DefaultValueFactory = _ => 3 };
+        var seconds = new Option<double>("--seconds")
+        {
+            Description = "game seconds of random play in each game",
+            DefaultValueFactory = _ => 20,
+        };
+        var seed = Seed();
+        var command = new Command(
+            "memory",
+            "Every game several times over in one launch; a JSON line of memory after each pass; fails when the last holds more than the first"
+        )
+        {
+            passes,
+            seconds,
+            seed,
+        };
+        command.SetAction(r => MemoryRun.Run(r.GetValue(passes), r.GetValue(seconds), r.GetValue(seed), Console.Out));
         return command;
     }
 

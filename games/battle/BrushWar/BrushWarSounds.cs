@@ -27,7 +27,7 @@ static class BrushWarSounds
     /// <summary>By the kind's number: a swelling rise for the bigger brush, a zip for speed, a splash for the bucket.</summary>
     public static IReadOnlyList<Clip> PickUps =>
         pickUps ??= [
-            Synth.Effect("enlarge", Wave.Square, 300, 900, 0.35, attack: 0.01, release: 0.12, lowPass: 3500, volume: 0.5),
+            Synth.Effect("enlarge", Wave.Square, 300, 900, 0.35, attack: 0.01, release: 0.12, lowPass: 3500, volume: 0.36),
             Synth.Effect("speed", Wave.Saw, 500, 2200, 0.2, noise: 0.15, release: 0.08, lowPass: 5000, highPass: 300, volume: 0.45),
             Synth.Effect(
                 "bucket",

@@ -55,7 +55,7 @@ public sealed class FightSounds : Component
             sustain: 0.1,
             release: 0.05,
             lowPass: 700,
-            volume: 0.35
+            volume: 0.52
         );
 
     /// <summary>The running game's player; none between games.</summary>

@@ -21,5 +21,5 @@ static class MeteorSounds
     );
 
     /// <summary>A dinosaur is hurt: a squeak that drops.</summary>
-    public static readonly Clip Hurt = Synth.Effect("hurt", Wave.Square, 1100, 420, 0.22, release: 0.12, lowPass: 3200, volume: 0.5);
+    public static readonly Clip Hurt = Synth.Effect("hurt", Wave.Square, 1100, 420, 0.22, release: 0.12, lowPass: 3200, volume: 0.4);
 }

@@ -14,5 +14,5 @@ static class AnswerSounds
         .Render("answerOk");
 
     /// <summary>A wrong answer: a low buzz that sags.</summary>
-    public static readonly Clip No = Synth.Effect("answerNo", Wave.Square, 200, 120, 0.4, lowPass: 1200, release: 0.15, volume: 0.55);
+    public static readonly Clip No = Synth.Effect("answerNo", Wave.Square, 200, 120, 0.4, lowPass: 1200, release: 0.15, volume: 0.37);
 }

@@ -25,6 +25,7 @@ static class FlopSounds
         .Mellow(2500)
         .Length(0.55)
         .Adsr(0.005, 0.1, 0.5, 0.25)
+        .Gain(0.78)
         .Render("flopSuccess");
 
     /// <summary>The pair flying off to its finder: a rising whoosh.</summary>

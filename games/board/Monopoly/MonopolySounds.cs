@@ -62,6 +62,7 @@ static class MonopolySounds
             .Mellow(2600)
             .Length(0.5)
             .Adsr(0.005, 0.1, 0.5, 0.2)
+            .Gain(0.77)
             .Render(N(ESoundName.monopoly_sound_positiveEvent)),
         Flip,
     ];

@@ -81,7 +81,7 @@ static class MazeSounds
                 release: 0.15,
                 lowPass: 2200,
                 highPass: 500,
-                volume: 0.18
+                volume: 0.22
             ),
             // The floe's low creak under the race.
             Synth.Effect(
@@ -94,7 +94,7 @@ static class MazeSounds
                 attack: 0.4,
                 release: 0.6,
                 lowPass: 320,
-                volume: 0.16
+                volume: 0.23
             ),
         ];
 

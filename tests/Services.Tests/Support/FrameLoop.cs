@@ -52,13 +52,13 @@ sealed class FrameLoop : SynchronizationContext, IDisposable
     }
 
     /// <summary>Runs frames, a millisecond of wall time apart, until the condition holds; fails after ten wall seconds.</summary>
-    public void RunUntil(Func<bool> done)
+    public void RunUntil(Func<bool> done, double limitSeconds = 10)
     {
         var watch = Stopwatch.StartNew();
         while (!done())
         {
-            if (watch.Elapsed > TimeSpan.FromSeconds(10))
-                throw new TimeoutException("the frame loop waited ten seconds");
+            if (watch.Elapsed > TimeSpan.FromSeconds(limitSeconds))
+                throw new TimeoutException($"the frame loop waited {limitSeconds} seconds");
             RunFrame();
             Thread.Sleep(1);
         }
