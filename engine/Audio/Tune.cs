@@ -58,7 +58,14 @@ public sealed partial class Tune
         return this;
     }
 
-    public Clip Render(string name)
+    /// <summary>
+    /// How loud music loops are mixed: their peak at this share of the clip ceiling, about 6 dB under the effects, so
+    /// that taps, hits and jingles stand out over the music.
+    /// </summary>
+    public const double MusicLevel = 0.5;
+
+    /// <summary>Mixes the voices into one clip whose peak is <paramref name="level"/> of the clip ceiling.</summary>
+    public Clip Render(string name, double level = 1)
     {
         int bars = Bars;
         int total = (int)Math.Round(bars * SecondsPerBar * Audio.SampleRate);
@@ -90,7 +97,7 @@ public sealed partial class Tune
                 }
             }
         }
-        Synth.Normalise(mix, 1);
+        Synth.Normalise(mix, level);
         return new Clip(name, mix);
     }
 

@@ -51,7 +51,7 @@ public static class InterfaceSounds
             .Bass(string.Join(" | ", ChordsOfBars.Select(BassBar)))
             .Melody(Melody, volume: 0.28)
             .Beat(Beat, volume: 0.42)
-            .Render("bg");
+            .Render("bg", Tune.MusicLevel);
 
     /// <summary>An eighth-note bass line on the chord's root: low, octave, low.</summary>
     static string BassBar(string chord)

@@ -14,5 +14,5 @@ static class HomeSounds
             .Bass("F2 . F2 C3 | D2 . D2 A2 | Bb2 . Bb2 F2 | C3 . C3 G2")
             .Chords("F | Dm | Bb | C")
             .Melody("A4 C5 F5 . | E5 D5 C5 . | D5 F5 Bb5 A5 | G5 . E5 .", volume: 0.24)
-            .Render("homeMusic");
+            .Render("homeMusic", Tune.MusicLevel);
 }

@@ -94,7 +94,7 @@ public static class ShellSounds
                     + "C5 . A4 C5 D5 . B4 . | E5 . B4 E5 A5 . . . | F5 . E5 C5 D5 . B4 G4 | B4 . D5 . C5 . . .",
                 volume: 0.22
             )
-            .Render("homeMusic");
+            .Render("homeMusic", Tune.MusicLevel);
 
     static Clip Notes(string name, params (float at, float hz, float seconds)[] notes)
     {

@@ -65,5 +65,5 @@ static class RoadWarSounds
         .Bass("D2 D2 . D2 F2 . A2 . | Bb1 Bb1 . C2 C2 . A1 .")
         .Chords("Dm - - - | Bb - C -")
         .Melody("D5 . F5 A5 . G5 F5 . | E5 . D5 C5 D5 . . .", volume: 0.2)
-        .Render("roadwar_music");
+        .Render("roadwar_music", Tune.MusicLevel);
 }

@@ -36,5 +36,5 @@ static class SkyscraperSounds
         .Tune(168)
         .Beat("k . h . k . h h | k . h . k h h h")
         .Bass("A2 A2 A2 A2 A2 A2 A2 A2 | G#2 G#2 G#2 G#2 A2 A2 B2 B2")
-        .Render("tension");
+        .Render("tension", Tune.MusicLevel);
 }
