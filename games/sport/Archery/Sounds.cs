@@ -1,17 +1,10 @@
 using Halfsies.Engine;
-using Halfsies.Framework;
 
 namespace Halfsies.Games.Sport.Archery;
 
 /// <summary>The archery sound player: a bow's twang and a clay target's pop, heard while the sound switch is on.</summary>
-public sealed class Sounds : Component
+public sealed class Sounds : SoundPlayer<Sounds>
 {
-    /// <summary>The live one of the scene running on this thread.</summary>
-    public static Sounds? instance => current;
-
-    [ThreadStatic]
-    static Sounds? current;
-
     /// <summary>A target knocked down.</summary>
     public required Clip disClip { get; init; }
 
@@ -20,23 +13,9 @@ public sealed class Sounds : Component
 
     public float audioVolume = 0.8f;
 
-    protected override void Awake() => current = this;
+    public static void PlayDis() => Play(s => s.disClip, instance?.audioVolume ?? 1);
 
-    protected override void OnDestroy()
-    {
-        if (current == this)
-            current = null;
-    }
-
-    public static void PlayDis() => Play(instance?.disClip);
-
-    public static void PlayShoot() => Play(instance?.shootClip);
-
-    static void Play(Clip? clip)
-    {
-        if (instance is { } s && clip != null && ConfigData.IsSound)
-            s.Scene!.Audio.Play(clip, s.audioVolume);
-    }
+    public static void PlayShoot() => Play(s => s.shootClip, instance?.audioVolume ?? 1);
 
     static Clip? twang,
         pop;

@@ -1,31 +1,14 @@
 using Halfsies.Engine;
-using Halfsies.Framework;
 
 namespace Halfsies.Games.Sport.BouncyBall;
 
 /// <summary>The game's sound player: the serve chime, the point sting and two springy boings, heard while the sound switch is on.</summary>
-public sealed class Sounds : Component
+public sealed class Sounds : SoundPlayer<Sounds>
 {
-    /// <summary>The live one of the scene running on this thread.</summary>
-    public static Sounds? instance => current;
-
-    [ThreadStatic]
-    static Sounds? current;
-
     public required Clip startClip { get; init; }
     public required Clip scoreClip { get; init; }
     public required Clip elastoClip1 { get; init; }
     public required Clip elastoClip2 { get; init; }
-
-    Audio audioSource => Scene!.Audio;
-
-    protected override void Awake() => current = this;
-
-    protected override void OnDestroy()
-    {
-        if (current == this)
-            current = null;
-    }
 
     public static void PlayStart() => Play(s => s.startClip);
 
@@ -34,12 +17,6 @@ public sealed class Sounds : Component
     public static void PlayElasto1() => Play(s => s.elastoClip1);
 
     public static void PlayElasto2() => Play(s => s.elastoClip2);
-
-    static void Play(Func<Sounds, Clip> clip)
-    {
-        if (instance is { } s && ConfigData.IsSound)
-            s.audioSource.Play(clip(s));
-    }
 
     static Clip? start,
         score,

@@ -1,51 +1,22 @@
 using Halfsies.Engine;
-using Halfsies.Framework;
 
 namespace Halfsies.Games.Sport.Hammer;
 
 /// <summary>The high striker's sound player: a lamp coming on, the bell at the top, and the mallet's strike.</summary>
-public sealed class Sounds : Component
+public sealed class Sounds : SoundPlayer<Sounds>
 {
     /// <summary>The volume of a lamp's ping.</summary>
     public const float LampVolume = 0.5f;
-
-    /// <summary>The live one of the scene running on this thread.</summary>
-    public static Sounds? instance => current;
-
-    [ThreadStatic]
-    static Sounds? current;
 
     public required Clip sca { get; init; }
     public required Clip full { get; init; }
     public required Clip on { get; init; }
 
-    Audio audioSource => Scene!.Audio;
+    public static void PlayNormal() => Play(s => s.sca, LampVolume);
 
-    protected override void Awake() => current = this;
+    public static void PlayFull() => Play(s => s.full);
 
-    protected override void OnDestroy()
-    {
-        if (current == this)
-            current = null;
-    }
-
-    public static void PlayNormal()
-    {
-        if (instance is { } s && ConfigData.IsSound)
-            s.audioSource.Play(s.sca, LampVolume);
-    }
-
-    public static void PlayFull()
-    {
-        if (instance is { } s && ConfigData.IsSound)
-            s.audioSource.Play(s.full);
-    }
-
-    public static void PlayOn()
-    {
-        if (instance is { } s && ConfigData.IsSound)
-            s.audioSource.Play(s.on);
-    }
+    public static void PlayOn() => Play(s => s.on);
 
     static Clip? lamp,
         bell,

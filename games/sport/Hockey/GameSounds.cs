@@ -1,44 +1,18 @@
 using Halfsies.Engine;
-using Halfsies.Framework;
 
 namespace Halfsies.Games.Sport.Hockey;
 
 /// <summary>The rink's sound player: the puck's two clacks and the goal horn, heard while the sound switch is on.</summary>
-public sealed class GameSounds : Component
+public sealed class GameSounds : SoundPlayer<GameSounds>
 {
-    /// <summary>The live one of the scene running on this thread: a scene and its game run on one thread, and scenes on other threads keep theirs.</summary>
-    public static GameSounds? instance => current;
-
-    [ThreadStatic]
-    static GameSounds? current;
-
     public required Clip collision1Sound { get; init; }
     public required Clip collision2Sound { get; init; }
     public required Clip winSound { get; init; }
 
-    Audio audioSource => Scene!.Audio;
-
-    protected override void Awake() => current = this;
-
-    protected override void OnDestroy()
-    {
-        if (current == this)
-            current = null;
-    }
-
     /// <summary>One of the two clacks, at random.</summary>
-    public static void PlayCollision()
-    {
-        if (instance is not { } s || !ConfigData.IsSound)
-            return;
-        s.audioSource.Play(s.Scene!.Decor.Value() > 0.5f ? s.collision1Sound : s.collision2Sound);
-    }
+    public static void PlayCollision() => Play(s => s.Scene!.Decor.Value() > 0.5f ? s.collision1Sound : s.collision2Sound);
 
-    public static void PlayWin()
-    {
-        if (instance is { } s && ConfigData.IsSound)
-            s.audioSource.Play(s.winSound);
-    }
+    public static void PlayWin() => Play(s => s.winSound);
 
     static Clip? clack1,
         clack2,

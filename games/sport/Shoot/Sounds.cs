@@ -1,38 +1,17 @@
 using Halfsies.Engine;
-using Halfsies.Framework;
 
 namespace Halfsies.Games.Sport.Shoot;
 
 /// <summary>The shooting gallery's sound player: a cork's pop and a tin star's clang, heard while the sound switch is on.</summary>
-public sealed class Sounds : Component
+public sealed class Sounds : SoundPlayer<Sounds>
 {
-    /// <summary>The live one of the scene running on this thread.</summary>
-    public static Sounds? instance => current;
-
-    [ThreadStatic]
-    static Sounds? current;
-
     public required Clip shootClip { get; init; }
     public required Clip shootedClip { get; init; }
     public float audioVolume = 0.8f;
 
-    protected override void Awake() => current = this;
+    public static void PlayShoot() => Play(s => s.shootClip, instance?.audioVolume ?? 1);
 
-    protected override void OnDestroy()
-    {
-        if (current == this)
-            current = null;
-    }
-
-    public static void PlayShoot() => Play(instance?.shootClip);
-
-    public static void PlayShooted() => Play(instance?.shootedClip);
-
-    static void Play(Clip? clip)
-    {
-        if (instance is { } s && clip != null && ConfigData.IsSound)
-            s.Scene!.Audio.Play(clip, s.audioVolume);
-    }
+    public static void PlayShooted() => Play(s => s.shootedClip, instance?.audioVolume ?? 1);
 
     static Clip? pop,
         clang;
