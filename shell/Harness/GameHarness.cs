@@ -64,6 +64,57 @@ public sealed class GameHarness
         return true;
     }
 
+    /// <summary>
+    /// Runs frames until the match ends, calling <paramref name="eachFrame"/> before each; says who won, and throws when
+    /// the match has not ended within the limit of game time.
+    /// </summary>
+    public MatchOutcome PlayToEnd(Action? eachFrame = null, double limitSeconds = 120)
+    {
+        bool ended = Until(
+            () =>
+            {
+                if (Host.Ended)
+                    return true;
+                eachFrame?.Invoke();
+                return false;
+            },
+            limitSeconds
+        );
+        return ended ? Host.Outcome : throw new InvalidOperationException($"the match did not end in {limitSeconds} s");
+    }
+
+    /// <summary>Plays to the end with one key: pressed in each frame that <paramref name="tapNow"/> asks for, let go the next.</summary>
+    public MatchOutcome TapToEnd(Key key, Func<bool> tapNow, double limitSeconds = 120)
+    {
+        bool down = false;
+        return PlayToEnd(
+            () =>
+            {
+                if (down)
+                {
+                    KeyUp(key);
+                    down = false;
+                }
+                else if (tapNow())
+                {
+                    KeyDown(key);
+                    down = true;
+                }
+            },
+            limitSeconds
+        );
+    }
+
+    /// <summary>The folder that HALFSIES_SHOTS names for tests' shots, or null: shots are written only when asked for.</summary>
+    public static string? ShotsFolder => Environment.GetEnvironmentVariable("HALFSIES_SHOTS") is { Length: > 0 } dir ? dir : null;
+
+    /// <summary>Writes a shot of the scene into <see cref="ShotsFolder"/>, when it names one.</summary>
+    public void SaveShotIfAsked(string fileName)
+    {
+        if (ShotsFolder is { } dir)
+            SaveShot(Path.Combine(dir, fileName));
+    }
+
     /// <summary>Hosts the game against an opponent and runs until its first round has started.</summary>
     public void StartMatch(string game, Opponent opponent, ulong seed = 1)
     {

@@ -24,8 +24,7 @@ public class BattleRoyaleTests
 
         public void Shot(string name)
         {
-            if (Environment.GetEnvironmentVariable("HALFSIES_SHOTS") is { Length: > 0 } dir)
-                Host.SaveShot(Path.Combine(dir, $"duckpond-{name}.png"));
+            Host.SaveShotIfAsked($"duckpond-{name}.png");
         }
 
         public DuckBoxMg Killer => Game.RedIsKiller ? Game.mDuckBoxRedMg! : Game.mDuckBoxBlueMg!;

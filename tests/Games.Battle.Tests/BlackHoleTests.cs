@@ -22,8 +22,7 @@ public class BlackHoleTests
 
         public void Shot(string name)
         {
-            if (Environment.GetEnvironmentVariable("HALFSIES_SHOTS") is { Length: > 0 } dir)
-                Host.SaveShot(Path.Combine(dir, $"blackhole-{name}.png"));
+            Host.SaveShotIfAsked($"blackhole-{name}.png");
         }
 
         public BlackHoleBoxMg Hole(bool red) => Game.mBlackHoleList.Single(h => h.isRed == red);

@@ -233,12 +233,7 @@ public class BombTests
                 {
                     if (host.Host.Ended)
                         return true;
-                    if (
-                        Environment.GetEnvironmentVariable("HALFSIES_SHOTS") is { } dir
-                        && frameRate == 60
-                        && seed == 1
-                        && (frame++ % 30) == 0
-                    )
+                    if (GameHarness.ShotsFolder is { } dir && frameRate == 60 && seed == 1 && (frame++ % 30) == 0)
                         host.SaveShot(Path.Combine(dir, $"bomb-{frame / 30:000}.png"));
                     var at = yard.Red.roleBoxRt.Position;
                     var toBlue = yard.Blue.roleBoxRt.Position - at;

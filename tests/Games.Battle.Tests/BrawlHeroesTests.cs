@@ -393,7 +393,7 @@ public class BrawlHeroesTests
     [Fact]
     public void BothBannersDrawWithoutErrors()
     {
-        var dir = Environment.GetEnvironmentVariable("HALFSIES_SHOTS");
+        var dir = GameHarness.ShotsFolder;
         var arena = new Arena();
         var banners = BattleGames.Banners.Where(b => b.Name.StartsWith(BrawlHeroesGame.Name, StringComparison.Ordinal)).ToList();
         Assert.Equal([BrawlHeroesGame.Name, BrawlHeroesGame.Name + "Big"], banners.Select(b => b.Name));
@@ -427,12 +427,7 @@ public class BrawlHeroesTests
                 {
                     if (host.Host.Ended)
                         return true;
-                    if (
-                        Environment.GetEnvironmentVariable("HALFSIES_SHOTS") is { } dir
-                        && frameRate == 60
-                        && seed == 1
-                        && (frame++ % 20) == 0
-                    )
+                    if (GameHarness.ShotsFolder is { } dir && frameRate == 60 && seed == 1 && (frame++ % 20) == 0)
                         host.SaveShot(Path.Combine(dir, $"brawl-{frame / 20:000}.png"));
                     keys.Hold(Strategy(arena.Red, arena.Blue));
                     return false;
@@ -505,7 +500,7 @@ public class BrawlHeroesSkinTests
                 Assert.Equal(i == (int)skin + 1, red.knowGoList[i].Active);
             Assert.True(blue.knowGoList[0].Active);
             Assert.Equal((knowMg.BaseSpeed * pace, knowMg.BaseSpeed), (red.Speed, blue.Speed));
-            if (Environment.GetEnvironmentVariable("HALFSIES_SHOTS") is { } dir)
+            if (GameHarness.ShotsFolder is { } dir)
             {
                 arena.Host.Seconds(0.4);
                 arena.Host.SaveShot(Path.Combine(dir, $"brawl-{skin}.png"), 1080, 1920);

@@ -317,7 +317,7 @@ public class BrushWarTests
         b.Host.KeyDown(Key.W);
         b.Host.KeyDown(Key.D);
         b.Host.Seconds(8);
-        var dir = Environment.GetEnvironmentVariable("HALFSIES_SHOTS");
+        var dir = GameHarness.ShotsFolder;
         if (!string.IsNullOrEmpty(dir))
             b.Host.SaveShot(Path.Combine(dir, "brushwar-play.png"));
         Assert.True(b.Host.Until(() => b.Host.Host.Ended, 60));

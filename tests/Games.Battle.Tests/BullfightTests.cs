@@ -233,7 +233,7 @@ public class BullfightTests
             host.Until(
                 () =>
                 {
-                    if (Environment.GetEnvironmentVariable("HALFSIES_SHOTS") is { } dir && frameRate == 60 && (frame++ % 20) == 0)
+                    if (GameHarness.ShotsFolder is { } dir && frameRate == 60 && (frame++ % 20) == 0)
                         host.SaveShot(Path.Combine(dir, $"bull-{frame / 20:000}.png"));
                     // Press and let go of Space on alternate frames: as fast as a hand can drum.
                     if (down)
@@ -253,7 +253,7 @@ public class BullfightTests
     [Fact]
     public void ShotsOfATugAndBothBannersDrawWithoutErrors()
     {
-        var dir = Environment.GetEnvironmentVariable("HALFSIES_SHOTS");
+        var dir = GameHarness.ShotsFolder;
         var r = new Ring(Opponent.Normal);
         r.UntilRound();
         for (int i = 0; i < 40; i++)

@@ -216,12 +216,7 @@ public class CarPartyTests
                 {
                     if (host.Host.Ended)
                         return true;
-                    if (
-                        Environment.GetEnvironmentVariable("HALFSIES_SHOTS") is { } dir
-                        && seed == 1
-                        && frameRate == 60
-                        && frame++ % 30 == 0
-                    )
+                    if (GameHarness.ShotsFolder is { } dir && seed == 1 && frameRate == 60 && frame++ % 30 == 0)
                         host.SaveShot(Path.Combine(dir, $"carparty-{frame / 30:000}.png"));
                     // Come at blue's balloon from behind it, keeping clear of its spike: aim at a point past the balloon.
                     var at = rink.Red.roleBoxRt.Position;
@@ -241,7 +236,7 @@ public class CarPartyTests
     [Fact]
     public void BothBannersDrawWithoutErrors()
     {
-        var dir = Environment.GetEnvironmentVariable("HALFSIES_SHOTS");
+        var dir = GameHarness.ShotsFolder;
         var rink = new Rink();
         foreach (var banner in BattleGames.Banners.Where(b => b.Name.StartsWith(CarPartyGame.Name, StringComparison.Ordinal)))
         {

@@ -35,8 +35,7 @@ public class CatchAnimalsTests
 
         public void Shot(string name)
         {
-            if (Environment.GetEnvironmentVariable("HALFSIES_SHOTS") is { Length: > 0 } dir)
-                Host.SaveShot(Path.Combine(dir, $"herding-{name}.png"));
+            Host.SaveShotIfAsked($"herding-{name}.png");
         }
     }
 

@@ -243,7 +243,7 @@ public class FightTests
     [Fact]
     public void ShotsOfTheDuel()
     {
-        string? dir = Environment.GetEnvironmentVariable("HALFSIES_SHOTS");
+        string? dir = GameHarness.ShotsFolder;
         if (dir == null)
             return;
         var duel = new Duel(Opponent.Partner);

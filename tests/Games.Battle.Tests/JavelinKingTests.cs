@@ -31,8 +31,7 @@ public class JavelinKingTests
 
         public void Shot(string name)
         {
-            if (Environment.GetEnvironmentVariable("HALFSIES_SHOTS") is { Length: > 0 } dir)
-                Host.SaveShot(Path.Combine(dir, $"javelin-{name}.png"));
+            Host.SaveShotIfAsked($"javelin-{name}.png");
         }
 
         public string Points(bool red) => Game.Node.FindDeep(red ? "redScore" : "blueScore")!.GetInChildren<Label>()!.Text;

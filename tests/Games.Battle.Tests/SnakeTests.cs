@@ -25,7 +25,7 @@ public class SnakeTests
         /// <summary>Keeps a picture of the board when HALFSIES_SHOTS names a folder.</summary>
         public void Shot(string name)
         {
-            if (Environment.GetEnvironmentVariable("HALFSIES_SHOTS") is { } dir)
+            if (GameHarness.ShotsFolder is { } dir)
                 Host.SaveShot(Path.Combine(dir, name + ".png"));
         }
 
@@ -373,7 +373,7 @@ public class SnakeTests
                         return true;
                     if (duel.Heads.Count < 2)
                         return false;
-                    if (Environment.GetEnvironmentVariable("HALFSIES_SHOTS") is { } dir && frameRate == 60 && (frame++ % 60) == 0)
+                    if (GameHarness.ShotsFolder is { } dir && frameRate == 60 && (frame++ % 60) == 0)
                         host.SaveShot(Path.Combine(dir, $"snake-{seed}-{frame / 60:000}.png"));
                     // Keep crawling while the way ahead is clear; otherwise turn to the clearest of the eight key directions,
                     // the nearest to the heading among equals.
@@ -420,7 +420,7 @@ public class SnakeTests
             Assert.Equal(2, names.Count(n => n.Name == "head"));
             Assert.Single(names, n => n.Name == "star");
         }
-        if (Environment.GetEnvironmentVariable("HALFSIES_SHOTS") is { } dir)
+        if (GameHarness.ShotsFolder is { } dir)
             host.SaveShot(Path.Combine(dir, "snake-banners.png"));
     }
 

@@ -218,12 +218,7 @@ public class SnowballTests
                 {
                     if (host.Host.Ended)
                         return true;
-                    if (
-                        Environment.GetEnvironmentVariable("HALFSIES_SHOTS") is { } dir
-                        && frameRate == 60
-                        && seed == 1
-                        && (frame++ % 60) == 0
-                    )
+                    if (GameHarness.ShotsFolder is { } dir && frameRate == 60 && seed == 1 && (frame++ % 60) == 0)
                         host.SaveShot(Path.Combine(dir, $"snow-{frame / 60:000}.png"));
                     var red = fight.Red;
                     if (fight.Blue.CarState == ESnowballCarState.Fly && !wasFly)

@@ -55,8 +55,7 @@ public class AnswerTests
 
         public void Shot(string name)
         {
-            if (Environment.GetEnvironmentVariable("HALFSIES_SHOTS") is { Length: > 0 } dir)
-                Host.SaveShot(Path.Combine(dir, $"answer-{name}.png"));
+            Host.SaveShotIfAsked($"answer-{name}.png");
         }
     }
 

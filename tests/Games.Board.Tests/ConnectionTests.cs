@@ -239,7 +239,7 @@ public class ConnectionTests
     [Fact]
     public void Shots()
     {
-        if (Environment.GetEnvironmentVariable("HALFSIES_SHOTS") is not { Length: > 0 } folder)
+        if (GameHarness.ShotsFolder is not { Length: > 0 } folder)
             return;
         var d = new Desk();
         foreach (int cell in new[] { 0, 3, 1, 4 })

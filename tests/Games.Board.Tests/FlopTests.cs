@@ -50,8 +50,7 @@ public class FlopTests
 
         public void Shot(string name)
         {
-            if (Environment.GetEnvironmentVariable("HALFSIES_SHOTS") is { Length: > 0 } dir)
-                Host.SaveShot(Path.Combine(dir, $"flop-{name}.png"));
+            Host.SaveShotIfAsked($"flop-{name}.png");
         }
     }
 

@@ -85,8 +85,7 @@ public class MonopolyTests
 
         public void Shot(string name)
         {
-            if (Environment.GetEnvironmentVariable("HALFSIES_SHOTS") is { Length: > 0 } dir)
-                Host.SaveShot(Path.Combine(dir, $"monopoly-{name}.png"));
+            Host.SaveShotIfAsked($"monopoly-{name}.png");
         }
     }
 

@@ -295,7 +295,7 @@ public class WhackamoleTests
     [Fact]
     public void Shots()
     {
-        if (Environment.GetEnvironmentVariable("HALFSIES_SHOTS") is not { Length: > 0 } folder)
+        if (GameHarness.ShotsFolder is not { Length: > 0 } folder)
             return;
         var p = new Patch(Opponent.Easy, seed: 3);
         p.Host.SaveShot(Path.Combine(folder, "moles-start.png"));

@@ -310,8 +310,7 @@ public class BirdTests
             180
         );
         Assert.True(won, "the match did not end");
-        if (Environment.GetEnvironmentVariable("HALFSIES_SHOTS") is { Length: > 0 } dir)
-            host.SaveShot(Path.Combine(dir, "bird-keys-end.png"));
+        host.SaveShotIfAsked("bird-keys-end.png");
         Assert.Equal(MatchOutcome.Red, host.Host.Outcome);
     }
 
@@ -319,7 +318,7 @@ public class BirdTests
     [Fact]
     public void Shots()
     {
-        var dir = Environment.GetEnvironmentVariable("HALFSIES_SHOTS");
+        var dir = GameHarness.ShotsFolder;
         if (string.IsNullOrEmpty(dir))
             return;
         var duel = new Duel(Opponent.Normal, seed: 5);

@@ -58,8 +58,7 @@ public class CarTests
 
     static void Shot(Duel duel, string name)
     {
-        if (Environment.GetEnvironmentVariable("HALFSIES_SHOTS") is { Length: > 0 } dir)
-            duel.Host.SaveShot(Path.Combine(dir, $"car-{name}.png"));
+        duel.Host.SaveShotIfAsked($"car-{name}.png");
     }
 
     [Fact]
@@ -321,8 +320,7 @@ public class CarTests
             duel.Game.Node.Add(node);
             duel.Host.Frames(1);
             Assert.True(node.Children.Count > 3);
-            if (Environment.GetEnvironmentVariable("HALFSIES_SHOTS") is { Length: > 0 } dir)
-                duel.Host.SaveShot(Path.Combine(dir, banner.Name + ".png"));
+            duel.Host.SaveShotIfAsked(banner.Name + ".png");
             node.Destroy();
         }
         Assert.Equal(0, Log.ErrorCount);

@@ -468,14 +468,8 @@ public class KanGarooTests
     }
 
     /// <summary>Red's whole strategy: leap once the course has settled; cut over the last cliff before a chasm.</summary>
-    static void RedsMove(GameHarness host, KangarooBroGameMg game, ref bool down)
+    static bool RedTaps(KangarooBroGameMg game)
     {
-        if (down)
-        {
-            host.KeyUp(Key.Space);
-            down = false;
-            return;
-        }
         var red = game.redController;
         var leaper = Leaper(red);
         bool tap;
@@ -498,11 +492,7 @@ public class KanGarooTests
                     tap = leaper.Node.WorldPosition.X >= left - 0.15f;
             }
         }
-        if (tap)
-        {
-            host.KeyDown(Key.Space);
-            down = true;
-        }
+        return tap;
     }
 
     [Theory]
@@ -512,20 +502,8 @@ public class KanGarooTests
     {
         var race = new Race(Opponent.Easy, frameRate, seed: 2);
         var host = race.Host;
-        bool down = false;
-        bool ended = host.Until(
-            () =>
-            {
-                if (host.Host.Ended)
-                    return true;
-                if (host.Host.Game is KangarooBroGameMg game)
-                    RedsMove(host, game, ref down);
-                return false;
-            },
-            130
-        );
-        Assert.True(ended, "the match did not end");
-        Assert.Equal(MatchOutcome.Red, host.Host.Outcome);
+        var outcome = host.TapToEnd(Key.Space, () => host.Host.Game is KangarooBroGameMg game && RedTaps(game), 130);
+        Assert.Equal(MatchOutcome.Red, outcome);
         Assert.Equal(0, Log.ErrorCount);
     }
 
@@ -533,7 +511,7 @@ public class KanGarooTests
     [Fact]
     public void Shots()
     {
-        var dir = Environment.GetEnvironmentVariable("HALFSIES_SHOTS");
+        var dir = GameHarness.ShotsFolder;
         if (string.IsNullOrEmpty(dir))
             return;
         var host = new GameHarness(Template);

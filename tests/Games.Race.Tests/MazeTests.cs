@@ -53,8 +53,7 @@ public class MazeTests
 
     static void Shot(Race race, string name)
     {
-        if (Environment.GetEnvironmentVariable("HALFSIES_SHOTS") is { Length: > 0 } dir)
-            race.Host.SaveShot(Path.Combine(dir, $"maze-{name}.png"));
+        race.Host.SaveShotIfAsked($"maze-{name}.png");
     }
 
     static IReadOnlyList<Vector2> Waypoints(int maze) =>

@@ -407,18 +407,10 @@ public class MonkeyJumpingTests
     {
         var climb = new Climb(Opponent.Easy);
         var host = climb.Host;
-        bool down = false;
-        bool won = host.Until(
+        var outcome = host.TapToEnd(
+            Key.Space,
             () =>
             {
-                if (host.Host.Ended)
-                    return true;
-                if (down)
-                {
-                    host.KeyUp(Key.Space);
-                    down = false;
-                    return false;
-                }
                 // Leap when the next log will be overhead at the landing, or when the goal is.
                 if (host.Host.Game is not MonkeyJumpingGameMg game)
                     return false;
@@ -426,17 +418,11 @@ public class MonkeyJumpingTests
                 if (red.monkeyState != EMonkeyState.Idle)
                     return false;
                 float aim = red.monkeyWoodIndex < 5 ? red.mWoodMgList[red.monkeyWoodIndex].GetPoint(0.5f) : 0;
-                if (MathF.Abs(red.monkeyRt.X - aim) < 20)
-                {
-                    host.KeyDown(Key.Space);
-                    down = true;
-                }
-                return false;
+                return MathF.Abs(red.monkeyRt.X - aim) < 20;
             },
             300
         );
-        Assert.True(won, "the match did not end");
-        Assert.Equal(MatchOutcome.Red, host.Host.Outcome);
+        Assert.Equal(MatchOutcome.Red, outcome);
         Assert.Equal(0, Log.ErrorCount);
     }
 
@@ -457,7 +443,7 @@ public class MonkeyJumpingTests
     [Fact]
     public void Shots()
     {
-        var dir = Environment.GetEnvironmentVariable("HALFSIES_SHOTS");
+        var dir = GameHarness.ShotsFolder;
         if (string.IsNullOrEmpty(dir))
             return;
         var host = new GameHarness(Template);

@@ -30,21 +30,7 @@ public class NinjaEscapeTests
         }
 
         /// <summary>Plays until the match ends, and says who won.</summary>
-        public MatchOutcome ToEnd(Action? eachFrame = null, double limit = 200)
-        {
-            Assert.True(
-                Host.Until(
-                    () =>
-                    {
-                        eachFrame?.Invoke();
-                        return Host.Host.Ended;
-                    },
-                    limit
-                ),
-                "the match did not end"
-            );
-            return Host.Host.Outcome;
-        }
+        public MatchOutcome ToEnd(Action? eachFrame = null, double limit = 200) => Host.PlayToEnd(eachFrame, limit);
     }
 
     [Theory]
@@ -67,7 +53,7 @@ public class NinjaEscapeTests
     [Fact]
     public void Shots()
     {
-        var dir = Environment.GetEnvironmentVariable("HALFSIES_SHOTS");
+        var dir = GameHarness.ShotsFolder;
         if (string.IsNullOrEmpty(dir))
             return;
         var run = new Run(Opponent.Easy, seed: 3).Playing();

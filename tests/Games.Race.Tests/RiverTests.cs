@@ -287,8 +287,7 @@ public class RiverTests
             race.Game.Node.Add(node);
             race.Host.Frames(1);
             Assert.True(node.Children.Count > 3);
-            if (Environment.GetEnvironmentVariable("HALFSIES_SHOTS") is { Length: > 0 } dir)
-                race.Host.SaveShot(Path.Combine(dir, banner.Name + ".png"));
+            race.Host.SaveShotIfAsked(banner.Name + ".png");
             node.Destroy();
         }
         Assert.Equal(0, Log.ErrorCount);

@@ -29,21 +29,7 @@ public class RoadWarTests
         }
 
         /// <summary>Plays until the match ends, and says who won.</summary>
-        public MatchOutcome ToEnd(Action? eachFrame = null, double limit = 120)
-        {
-            Assert.True(
-                Host.Until(
-                    () =>
-                    {
-                        eachFrame?.Invoke();
-                        return Host.Host.Ended;
-                    },
-                    limit
-                ),
-                "the match did not end"
-            );
-            return Host.Host.Outcome;
-        }
+        public MatchOutcome ToEnd(Action? eachFrame = null, double limit = 120) => Host.PlayToEnd(eachFrame, limit);
 
         /// <summary>The gates on a side's road now.</summary>
         public List<BuffMg> Gates(bool red)
@@ -373,7 +359,7 @@ public class RoadWarTests
     [Fact]
     public void Shots()
     {
-        var dir = Environment.GetEnvironmentVariable("HALFSIES_SHOTS");
+        var dir = GameHarness.ShotsFolder;
         if (string.IsNullOrEmpty(dir))
             return;
         var run = new Run(Opponent.Easy, seed: 3).Playing();

@@ -311,33 +311,19 @@ public class SkyscraperTests
     {
         var site = new Site(Opponent.Easy, frameRate);
         var host = site.Host;
-        bool down = false;
-        bool ended = host.Until(
+        var outcome = host.TapToEnd(
+            Key.Space,
             () =>
             {
-                if (host.Host.Ended)
-                    return true;
-                if (down)
-                {
-                    host.KeyUp(Key.Space);
-                    down = false;
-                    return false;
-                }
-                if (host.Host.Game is not SkyscraperGameMg game)
+                if (host.Host.Game is not SkyscraperGameMg)
                     return false;
                 // Drop as the hook nears the middle, about 96 out, so the house lands on the tower's middle.
                 var red = site.Factory(true);
-                if (red.mHouseMg != null && SkyscraperAi.InWindow(red.sliderRt.X * 0.97f, red.mSlider._speed))
-                {
-                    host.KeyDown(Key.Space);
-                    down = true;
-                }
-                return false;
+                return red.mHouseMg != null && SkyscraperAi.InWindow(red.sliderRt.X * 0.97f, red.mSlider._speed);
             },
             40
         );
-        Assert.True(ended, "the match did not end");
-        Assert.Equal(MatchOutcome.Red, host.Host.Outcome);
+        Assert.Equal(MatchOutcome.Red, outcome);
         Assert.True(host.Host.RedScore > host.Host.BlueScore);
         Assert.Equal(0, Log.ErrorCount);
     }
@@ -345,7 +331,7 @@ public class SkyscraperTests
     [Fact]
     public void Shots()
     {
-        var dir = Environment.GetEnvironmentVariable("HALFSIES_SHOTS");
+        var dir = GameHarness.ShotsFolder;
         if (string.IsNullOrEmpty(dir))
             return;
         var host = new GameHarness(Template);

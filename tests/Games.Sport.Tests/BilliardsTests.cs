@@ -42,7 +42,7 @@ public class BilliardsTests
         public bool NextTurn(double seconds = 30) => Host.Until(() => Cue.IsShoot || Host.Host.Ended, seconds);
     }
 
-    static string? ShotsDir => Environment.GetEnvironmentVariable("HALFSIES_SHOTS");
+    static string? ShotsDir => GameHarness.ShotsFolder;
 
     static void Shot(Table t, string name)
     {

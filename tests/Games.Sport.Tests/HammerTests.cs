@@ -318,7 +318,7 @@ public class HammerTests
         Assert.True(fair.Host.Until(() => fair.Game.isRed && fair.World.isReady, 10));
         Log.ResetErrors();
         fair.StrikeAt(0);
-        var dir = Environment.GetEnvironmentVariable("HALFSIES_SHOTS");
+        var dir = GameHarness.ShotsFolder;
         fair.Host.Frames(4);
         if (dir is { Length: > 0 })
             fair.Host.SaveShot(Path.Combine(dir, "hammer-strike.png"));

@@ -52,7 +52,7 @@ public class LoadingTests
 
         public void Shot(string name)
         {
-            if (Environment.GetEnvironmentVariable("HALFSIES_SHOTS") is not { Length: > 0 } folder)
+            if (GameHarness.ShotsFolder is not { Length: > 0 } folder)
                 return;
             using var surface = SkiaSharp.SKSurface.Create(new SkiaSharp.SKImageInfo(540, 960));
             new Renderer().Render(Runner.Scene!, surface.Canvas, 540, 960);

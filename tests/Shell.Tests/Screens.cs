@@ -119,7 +119,7 @@ sealed class Screens
     /// <summary>Writes a shot when HALFSIES_SHOTS names a folder.</summary>
     public void Shot(string name)
     {
-        if (Environment.GetEnvironmentVariable("HALFSIES_SHOTS") is not { Length: > 0 } folder)
+        if (GameHarness.ShotsFolder is not { Length: > 0 } folder)
             return;
         using var surface = SKSurface.Create(new SKImageInfo(540, 960));
         new Renderer().Render(Scene, surface.Canvas, 540, 960);
