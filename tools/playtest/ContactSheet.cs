@@ -2,13 +2,9 @@ using SkiaSharp;
 
 namespace Halfsies.Playtest;
 
-/// <summary>Shots laid side by side on one picture, each with its caption under it.</summary>
-sealed class ContactSheet : IDisposable
+/// <summary>Shots laid side by side on one picture, each with its caption under it; by default at half the shot size, four to a row.</summary>
+sealed class ContactSheet(int cellWidth = Shots.Width / 2, int cellHeight = Shots.Height / 2, int columns = 4) : IDisposable
 {
-    /// <summary>Each shot is drawn at half the shot size.</summary>
-    public const int CellWidth = Shots.Width / 2;
-    public const int CellHeight = Shots.Height / 2;
-    public const int Columns = 4;
     const int Gap = 12;
     const int CaptionHeight = 34;
     const float CaptionSize = 20;
@@ -21,10 +17,10 @@ sealed class ContactSheet : IDisposable
 
     public void Save(string path)
     {
-        int columns = Math.Min(Columns, Math.Max(1, cells.Count));
-        int rows = (cells.Count + columns - 1) / columns;
-        int width = Gap + columns * (CellWidth + Gap);
-        int height = Gap + rows * (CellHeight + CaptionHeight + Gap);
+        int across = Math.Min(columns, Math.Max(1, cells.Count));
+        int rows = (cells.Count + across - 1) / across;
+        int width = Gap + across * (cellWidth + Gap);
+        int height = Gap + rows * (cellHeight + CaptionHeight + Gap);
         using var sheet = new SKBitmap(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul));
         using (var canvas = new SKCanvas(sheet))
         {
@@ -34,11 +30,11 @@ sealed class ContactSheet : IDisposable
             using var font = new SKFont(SKTypeface.Default, CaptionSize);
             for (int i = 0; i < cells.Count; i++)
             {
-                int x = Gap + i % columns * (CellWidth + Gap);
-                int y = Gap + i / columns * (CellHeight + CaptionHeight + Gap);
+                int x = Gap + i % across * (cellWidth + Gap);
+                int y = Gap + i / across * (cellHeight + CaptionHeight + Gap);
                 using var image = SKImage.FromBitmap(cells[i].shot);
-                canvas.DrawImage(image, new SKRect(x, y, x + CellWidth, y + CellHeight), new SKSamplingOptions(SKFilterMode.Linear), paint);
-                canvas.DrawText(cells[i].caption, x + 4, y + CellHeight + CaptionHeight - 10, SKTextAlign.Left, font, text);
+                canvas.DrawImage(image, new SKRect(x, y, x + cellWidth, y + cellHeight), new SKSamplingOptions(SKFilterMode.Linear), paint);
+                canvas.DrawText(cells[i].caption, x + 4, y + cellHeight + CaptionHeight - 10, SKTextAlign.Left, font, text);
             }
         }
         Shots.Save(sheet, path);

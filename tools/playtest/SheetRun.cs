@@ -2,6 +2,7 @@ using System.Globalization;
 using Halfsies.App;
 using Halfsies.Engine;
 using Halfsies.Shell;
+using SkiaSharp;
 
 namespace Halfsies.Playtest;
 
@@ -36,6 +37,16 @@ static class SheetRun
             {
                 errors.Add($"sheet of {game.Name}: {e.Message}");
             }
+        }
+        try
+        {
+            string path = Path.Combine(dir, "tiles.png");
+            TileSheet(path);
+            output.WriteLine(path);
+        }
+        catch (Exception e)
+        {
+            errors.Add($"sheet of the tiles: {e.Message}");
         }
         try
         {
@@ -86,6 +97,33 @@ static class SheetRun
             MatchOutcome.Blue => "blue wins",
             _ => "undecided",
         };
+
+    /// <summary>Every game's home tile picture, in the home's order, at the size the window shows it, so that they can be ranked side by side.</summary>
+    static void TileSheet(string path)
+    {
+        var renderer = new Renderer();
+        using var sheet = new ContactSheet(TileWidth, TileHeight, TileColumns);
+        foreach (var game in GameCatalogue.GameNames)
+        {
+            var tile = GameRegistry.Banners.FirstOrDefault(b => b.Name == game);
+            if (tile == null)
+                continue;
+            var scene = new Scene("tile");
+            scene.Canvas.Add(tile.Instantiate()).Scale = new(Scene.CanvasWidth / Banner.TileSize.X);
+            using var full = Shots.Draw(scene, renderer);
+            int top = (Shots.Height - TileHeight) / 2;
+            var cell = new SKBitmap(new SKImageInfo(TileWidth, TileHeight, SKColorType.Rgba8888, SKAlphaType.Premul));
+            full.ExtractSubset(cell, new SKRectI(0, top, TileWidth, top + TileHeight));
+            sheet.Add(cell.Copy(), game);
+            cell.Dispose();
+            scene.Unload();
+        }
+        sheet.Save(path);
+    }
+
+    const int TileWidth = Shots.Width;
+    const int TileHeight = (int)(Shots.Width * 0.8f);
+    const int TileColumns = 6;
 
     static void DialogSheet(string path)
     {
