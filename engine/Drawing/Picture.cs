@@ -25,12 +25,22 @@ public sealed class Picture
     static readonly SKSamplingOptions sampling = new(SKFilterMode.Linear, SKMipmapMode.None);
 
     readonly object gate = new();
-    readonly Dictionary<int, SKImage> rasters = [];
+    readonly Dictionary<int, Held> rasters = [];
     SKPicture? vector;
     bool parsed;
     Picture? blue;
     GRRecordingContext? gpu;
-    readonly Dictionary<int, SKImage> textures = [];
+    readonly Dictionary<int, Held> textures = [];
+
+    /// <summary>A raster or texture the picture keeps for drawing, and when it was last drawn.</summary>
+    sealed class Held(SKImage image)
+    {
+        public SKImage Image { get; } = image;
+        public long LastUse { get; set; } = HeldImages.Now();
+    }
+
+    /// <summary>A held image's place: its scale step, and whether it is a texture.</summary>
+    internal readonly record struct HeldKey(int Step, bool Texture);
 
     Picture(string name, string svg, bool missing)
     {
@@ -175,55 +185,136 @@ public sealed class Picture
     /// <summary>The raster for drawing at a scale (device pixels per picture unit) and the scale it was made at.</summary>
     internal (SKImage? Image, float Scale) RasterFor(float scale)
     {
-        var v = Vector;
-        if (v == null || !(scale > 0) || float.IsInfinity(scale))
+        if (StepFor(scale) is not { } step)
             return (null, 0);
-        var size = v.CullRect;
-        float largest = MathF.Max(size.Width, size.Height);
-        int step = Math.Min(StepOf(scale), (int)MathF.Floor(MathF.Log2(MaxRasterPixels / largest) * StepsPerDoubling));
+        SKImage image;
+        bool made = false;
         lock (gate)
         {
-            if (rasters.TryGetValue(step, out var cached))
-                return (cached, ScaleOfStep(step));
-            float s = ScaleOfStep(step);
-            int w = Math.Max(1, (int)MathF.Ceiling(size.Width * s));
-            int h = Math.Max(1, (int)MathF.Ceiling(size.Height * s));
-            var info = new SKImageInfo(w, h, SKColorType.Rgba8888, SKAlphaType.Premul);
-            using var surface = SKSurface.Create(info);
-            var c = surface.Canvas;
-            c.Clear(SKColors.Transparent);
-            c.Scale(s);
-            c.Translate(-size.Left, -size.Top);
-            c.DrawPicture(v);
-            var image = surface.Snapshot();
-            rasters[step] = image;
-            RasterCount++;
-            return (image, s);
+            if (!rasters.TryGetValue(step, out var held))
+            {
+                rasters[step] = held = Hold(Rasterise(step));
+                made = true;
+            }
+            held.LastUse = HeldImages.Now();
+            image = held.Image;
+        }
+        if (made)
+            HeldImages.TrimIfOver();
+        return (image, ScaleOfStep(step));
+    }
+
+    /// <summary>The raster step for a wanted scale, capped so that no side passes the largest raster; none when nothing draws.</summary>
+    int? StepFor(float scale)
+    {
+        var v = Vector;
+        if (v == null || !(scale > 0) || float.IsInfinity(scale))
+            return null;
+        float largest = MathF.Max(v.CullRect.Width, v.CullRect.Height);
+        return Math.Min(StepOf(scale), (int)MathF.Floor(MathF.Log2(MaxRasterPixels / largest) * StepsPerDoubling));
+    }
+
+    SKImage Rasterise(int step)
+    {
+        var v = Vector!;
+        var size = v.CullRect;
+        float s = ScaleOfStep(step);
+        int w = Math.Max(1, (int)MathF.Ceiling(size.Width * s));
+        int h = Math.Max(1, (int)MathF.Ceiling(size.Height * s));
+        using var surface = SKSurface.Create(new SKImageInfo(w, h, SKColorType.Rgba8888, SKAlphaType.Premul));
+        var c = surface.Canvas;
+        c.Clear(SKColors.Transparent);
+        c.Scale(s);
+        c.Translate(-size.Left, -size.Top);
+        c.DrawPicture(v);
+        RasterCount++;
+        return surface.Snapshot();
+    }
+
+    /// <summary>
+    /// What to draw at a scale on this canvas. A GPU canvas keeps only the texture, made from a raster that is let go once
+    /// uploaded, so that a picture's pixels are held once rather than in memory and on the GPU both.
+    /// </summary>
+    (SKImage? Image, float Scale) ImageFor(SKCanvas canvas, float scale)
+    {
+        if (canvas.Context is not GRContext direct)
+            return RasterFor(scale);
+        if (StepFor(scale) is not { } step)
+            return (null, 0);
+        SKImage image;
+        bool made = false;
+        lock (gate)
+        {
+            if (gpu != direct)
+            {
+                foreach (var key in textures.Keys.ToList())
+                    ForgetLocked(new HeldKey(key, Texture: true));
+                gpu = direct;
+            }
+            if (!textures.TryGetValue(step, out var held))
+            {
+                var raster = rasters.TryGetValue(step, out var kept) ? kept.Image : Rasterise(step);
+                var texture = raster.ToTextureImage(direct);
+                if (kept != null && texture != null)
+                    ForgetLocked(new HeldKey(step, Texture: false));
+                else if (kept == null && texture != null)
+                    raster.Dispose();
+                textures[step] = held = Hold(texture ?? raster);
+                made = true;
+            }
+            held.LastUse = HeldImages.Now();
+            image = held.Image;
+        }
+        if (made)
+            HeldImages.TrimIfOver();
+        return (image, ScaleOfStep(step));
+    }
+
+    Held Hold(SKImage image)
+    {
+        HeldImages.Added(this, HeldImages.SizeOf(image));
+        return new Held(image);
+    }
+
+    internal bool HoldsImages
+    {
+        get
+        {
+            lock (gate)
+                return rasters.Count + textures.Count > 0;
         }
     }
 
-    /// <summary>On a GPU canvas, the raster moved to a texture once, so that frames draw without uploading.</summary>
-    SKImage ForCanvas(SKCanvas canvas, SKImage raster, int key)
+    /// <summary>The held images last drawn before a moment, with when.</summary>
+    internal List<(Picture Picture, HeldKey Key, long LastUse)> IdleImages(long before)
     {
-        var context = canvas.Context;
-        if (context is not GRContext direct)
-            return raster;
+        var idle = new List<(Picture, HeldKey, long)>();
         lock (gate)
         {
-            if (gpu != context)
-            {
-                foreach (var t in textures.Values)
-                    t.Dispose();
-                textures.Clear();
-                gpu = context;
-            }
-            if (!textures.TryGetValue(key, out var texture))
-            {
-                texture = raster.ToTextureImage(direct) ?? raster;
-                textures[key] = texture;
-            }
-            return texture;
+            foreach (var (step, held) in rasters)
+                if (held.LastUse < before)
+                    idle.Add((this, new HeldKey(step, false), held.LastUse));
+            foreach (var (step, held) in textures)
+                if (held.LastUse < before)
+                    idle.Add((this, new HeldKey(step, true), held.LastUse));
         }
+        return idle;
+    }
+
+    /// <summary>Lets go of a held image; the picture makes it again when it is next drawn at that scale.</summary>
+    internal void Forget(HeldKey key)
+    {
+        lock (gate)
+            ForgetLocked(key);
+    }
+
+    void ForgetLocked(HeldKey key)
+    {
+        var held = key.Texture ? textures : rasters;
+        if (!held.Remove(key.Step, out var entry))
+            return;
+        HeldImages.Removed(HeldImages.SizeOf(entry.Image));
+        entry.Image.Dispose();
     }
 
     /// <summary>Draws the whole picture stretched into a rectangle of the canvas.</summary>
@@ -247,10 +338,9 @@ public sealed class Picture
     {
         if (source.Width <= 0 || source.Height <= 0 || dest.Width == 0 || dest.Height == 0)
             return;
-        var (raster, scale) = RasterFor(wanted);
-        if (raster == null)
+        var (image, scale) = ImageFor(canvas, wanted);
+        if (image == null)
             return;
-        var image = ForCanvas(canvas, raster, StepOf(scale));
         var src = new SKRect(source.Left * scale, source.Top * scale, source.Right * scale, source.Bottom * scale);
         canvas.DrawImage(image, src, dest, sampling, paint);
     }

@@ -115,12 +115,15 @@ public sealed class Renderer
             canvas.SetMatrix(m);
             if (mask.Oval)
             {
-                var oval = new SKRoundRect();
+                using var oval = new SKRoundRect();
                 oval.SetOval(rect);
                 canvas.ClipRoundRect(oval, antialias: true);
             }
             else if (mask.CornerRadius > 0)
-                canvas.ClipRoundRect(new SKRoundRect(rect, mask.CornerRadius), antialias: true);
+            {
+                using var corners = new SKRoundRect(rect, mask.CornerRadius);
+                canvas.ClipRoundRect(corners, antialias: true);
+            }
             else
                 canvas.ClipRect(rect, antialias: true);
         }
