@@ -22,9 +22,11 @@ public sealed class AlphaTweener : Component, ITweener
             Log.Error("image 和 canvasGroup 都为空，AlphaTweener 没有设置目标 ： " + Node.Name);
     }
 
+    // A point at the very end of the half leaves nothing to fade over: the alpha then jumps there, rather than read 0 / 0.
     static float Remap(float p, float a) =>
         a == 0 ? p
         : p < a ? 0
+        : a >= 1 ? 1
         : (p - a) / (1 - a);
 
     public void FrontSet(float frontProcess, bool enterActiveOnRun) =>

@@ -40,4 +40,37 @@ public class DragPanelTests : FrameworkTest
         Drag(scene, grab, new(0, -200));
         Assert.True(Vector2.Distance(afterFirst + new Vector2(0, -150), node.Position) < 1, $"panel at {node.Position}");
     }
+
+    sealed class Dragged : DragUi
+    {
+        public int Starts;
+        public readonly List<Vector2> Ends = [];
+
+        public override void StartDrag() => Starts++;
+
+        public override void EndDrag(Vector2 v2) => Ends.Add(v2);
+    }
+
+    [Theory]
+    [InlineData(true, 100, 60)]
+    [InlineData(false, -80, 40)]
+    public void TheDragBaseFollowsTheFingerKeepingItsGrabOffsetWhenPrecise(bool precise, float grabX, float grabY)
+    {
+        var (scene, _) = NewScene();
+        var node = new Node("piece") { Size = new(300, 300) };
+        node.Add(new Shape());
+        var drag = node.Add(new Dragged { isPrecision = precise });
+        scene.Canvas.Add(node);
+        scene.Tick();
+
+        var by = new Vector2(-240, 180);
+        Drag(scene, Middle + new Vector2(grabX, grabY), by);
+        Assert.Equal(1, drag.Starts);
+        var end = Assert.Single(drag.Ends);
+        Assert.Equal(node.Position, end);
+        // Precise: the piece keeps the offset it had from the finger where the drag began, the first step after the press.
+        // Not precise: its centre jumps under the finger and follows it.
+        var want = precise ? by * 3 / 4 : new Vector2(grabX, grabY) + by;
+        Assert.True(Vector2.Distance(want, node.Position) < 1, $"piece at {node.Position}, wanted {want}");
+    }
 }

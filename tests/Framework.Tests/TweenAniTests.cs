@@ -123,6 +123,50 @@ public class TweenAniTests : FrameworkTest
     }
 
     [Fact]
+    public void ARunStartedOnDisableGoesOnWhileHiddenAndOnlyOncePerShowing()
+    {
+        var (scene, ani, rec) = Build(a =>
+        {
+            a.runTimeFunc = TweenAni.RunTimeFunc.OnDisable;
+            a.runType = TweenAni.RunType.SingleOnce;
+        });
+        scene.Tick();
+        Assert.Empty(rec.Seen);
+        ani.Node.Active = false;
+        Assert.False(ani.CanDisable);
+        Run(scene, 0.6f);
+        Assert.Equal(1, rec.Seen[^1].P, 3);
+        rec.Seen.Clear();
+        ani.Node.Active = true;
+        Assert.True(ani.CanDisable);
+        ani.Node.Active = false;
+        Run(scene, 0.6f);
+        Assert.Equal(1, rec.Seen[^1].P, 3);
+    }
+
+    [Fact]
+    public void StopOnDisablePausesBothHalvesAndOnEnableStartsAfresh()
+    {
+        var (scene, ani, rec) = Build(a =>
+        {
+            a.runTimeFunc = TweenAni.RunTimeFunc.OnEnable;
+            a.StopOnDisable = true;
+            a.runType = TweenAni.RunType.SingleOnce;
+        });
+        Run(scene, 0.25f);
+        float reached = rec.Seen[^1].P;
+        Assert.InRange(reached, 0.3f, 0.7f);
+        ani.Node.Active = false;
+        Assert.False(ani.Playing);
+        int seen = rec.Seen.Count;
+        Run(scene, 0.5f);
+        Assert.Equal(seen, rec.Seen.Count);
+        ani.Node.Active = true;
+        Run(scene, 0.1f);
+        Assert.True(rec.Seen[^1].P < reached);
+    }
+
+    [Fact]
     public void PlayIsIgnoredUnlessScriptsMayPlay()
     {
         var (scene, ani, rec) = Build(a => a.runTimeFunc = TweenAni.RunTimeFunc.None);
@@ -174,11 +218,13 @@ public class TweenAniTests : FrameworkTest
     }
 
     [Theory]
-    [InlineData(0.25f, 0.2f)]
-    [InlineData(0.5f, 0.2f)]
-    [InlineData(0.75f, 0.5f)]
-    [InlineData(1f, 0.8f)]
-    public void AnAlphaTweenerWaitsForItsPointOfTheHalf(float progress, float alpha)
+    [InlineData(0.5f, 0.25f, 0.2f)]
+    [InlineData(0.5f, 0.5f, 0.2f)]
+    [InlineData(0.5f, 0.75f, 0.5f)]
+    [InlineData(0.5f, 1f, 0.8f)]
+    [InlineData(1f, 0.99f, 0.2f)]
+    [InlineData(1f, 1f, 0.8f)]
+    public void AnAlphaTweenerWaitsForItsPointOfTheHalf(float applyAt, float progress, float alpha)
     {
         var node = new Node("faded");
         var fade = node.Add(
@@ -187,7 +233,7 @@ public class TweenAniTests : FrameworkTest
                 m_CanvasGroup = node,
                 StartAlpha = 0.2f,
                 EndAlpha = 0.8f,
-                FrontApplyProcess = 0.5f,
+                FrontApplyProcess = applyAt,
             }
         );
         fade.FrontSet(progress, false);
