@@ -51,6 +51,7 @@ public sealed class App : IDisposable
             Prefs = prefs,
             Analytics = analytics,
             DataFolder = Platform.DataFilesFolder,
+            WritableFolder = Platform.DataFolder,
             Language = () => LanguageMg.Instance.languageType.ToString(),
         };
         Shell = new ShellServices

@@ -174,6 +174,41 @@ public sealed class GameCatalogue : IGameCatalogue
         GameInfoLangSetEnd = true;
     }
 
+    /// <summary>The packaged catalogue that <see cref="GetUserInfo"/> copies out, under the data files.</summary>
+    public const string UserInfoResource = "Data/gameInfo.json";
+
+    /// <summary>The copy's name in the writable folder.</summary>
+    public const string UserInfoFile = "gameInfo.json";
+
+    /// <summary>The writable folder that <see cref="GetUserInfo"/> copies the packaged catalogue into; none keeps nothing.</summary>
+    public string? WritableFolder { get; init; }
+
+    /// <summary>
+    /// The second loader: copies the packaged catalogue into the writable folder, then reads that copy back as the catalogue.
+    /// The entries stay as the file has them (not ordered, nothing re-read), and the load's end flag is left as it is.
+    /// </summary>
+    public void GetUserInfo()
+    {
+        if (WritableFolder == null)
+            return;
+        string copy = Path.Combine(WritableFolder, UserInfoFile);
+        try
+        {
+            string packaged = Path.Combine(DataFolder, UserInfoResource);
+            if (File.Exists(packaged))
+            {
+                Directory.CreateDirectory(WritableFolder);
+                AtomicFile.WriteAllText(copy, File.ReadAllText(packaged));
+            }
+            if (File.Exists(copy) && Parse(File.ReadAllText(copy), UserInfoFile) is { } parsed)
+                GameInfo = parsed;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"catalogue copy {UserInfoFile}: {e.Message}");
+        }
+    }
+
     static IGameInfo? Parse(string text, string name)
     {
         try
@@ -213,6 +248,7 @@ public sealed class GameCatalogue : IGameCatalogue
 
     void GetLocalStorage()
     {
+        Framework.Skin.SkinMg.Instance.InitSkinDialogInfo();
         UnLockGameList = Split(Prefs.GetString(LocalStorageKey.UNLOCKGAME));
         unLockHardGameList = Split(Prefs.GetString(LocalStorageKey.UNLOCKGAMEMode));
         unLockHellModeGameList = Split(Prefs.GetString(LocalStorageKey.UNLOCKGAMEModeHell));

@@ -105,7 +105,7 @@ sealed class ShellSettingsBinding(DeploymentSettings settings) : IShellSettings
 sealed class FeedbackBinding(HttpMg http) : IFeedbackPoster
 {
     public System.Collections.IEnumerator PostFeedback(string question, Action onReply, Action onFailed) =>
-        http.PostFeedback(question, System.Runtime.InteropServices.RuntimeInformation.OSDescription, _ => onReply(), _ => onFailed());
+        http.PostFeedback(question, FkDialog.DeviceModel, _ => onReply(), _ => onFailed());
 }
 
 /// <summary>The services' flags: the deployment's build and device, the rest shared with the framework's run settings.</summary>

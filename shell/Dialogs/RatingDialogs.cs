@@ -153,6 +153,9 @@ public sealed class FkDialog : ViewBase
     public required Node btnSumbitGo { get; init; }
     public required Node btnClose { get; init; }
 
+    /// <summary>The device's model as the system names it; the feedback page's address carries it.</summary>
+    public static string DeviceModel => System.Runtime.InteropServices.RuntimeInformation.OSDescription;
+
     /// <summary>Posts sent and not yet answered.</summary>
     public int Pending { get; private set; }
 

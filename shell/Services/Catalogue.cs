@@ -10,7 +10,9 @@ public sealed record IGameInfoItem
     /// <summary>The game's template name, which ties the game together ("TankGame").</summary>
     public string GamePrefabName { get; init; } = "";
     public bool Lock { get; init; }
-    public bool IsFinish { get; init; }
+
+    /// <summary>Playable; an entry that doesn't say is.</summary>
+    public bool IsFinish { get; init; } = true;
 }
 
 /// <summary>The game catalogue as the shell's host and tally read it.</summary>

@@ -125,5 +125,47 @@ public class CatalogueTests
         }
     }
 
+    [Fact]
+    public void TheSecondLoaderCopiesThePackagedCatalogueOutAndReadsTheCopyBackUnprepared()
+    {
+        var root = Directory.CreateTempSubdirectory("halfsies-copy-").FullName;
+        try
+        {
+            string packaged = Path.Combine(root, "files"),
+                writable = Path.Combine(root, "user");
+            Directory.CreateDirectory(Path.Combine(packaged, "Data"));
+            string text = $$"""{ "GameInfoList": [ {{Entry("BombGame", "Bomb")}}, {{Entry("TankGame", "Tank")}} ] }""";
+            File.WriteAllText(Path.Combine(packaged, GameCatalogue.UserInfoResource), text);
+            var catalogue = new GameCatalogue
+            {
+                Prefs = new MemoryPrefs(),
+                Analytics = new Events(),
+                DataFolder = packaged,
+                WritableFolder = writable,
+                Language = () => "English",
+            };
+            catalogue.GetUserInfo();
+            Assert.Equal(text, File.ReadAllText(Path.Combine(writable, GameCatalogue.UserInfoFile)));
+            Assert.Equal(["BombGame", "TankGame"], catalogue.Entries.Select(e => e.GamePrefabName));
+            Assert.False(catalogue.GameInfoLangSetEnd);
+
+            // Without the packaged file the copy left from before is read; a broken copy changes nothing.
+            File.Delete(Path.Combine(packaged, GameCatalogue.UserInfoResource));
+            File.WriteAllText(
+                Path.Combine(writable, GameCatalogue.UserInfoFile),
+                $$"""{ "GameInfoList": [ {{Entry("TankGame", "Kept")}} ] }"""
+            );
+            catalogue.GetUserInfo();
+            Assert.Equal("Kept", catalogue.GetGameInfoItem("TankGame")?.Name);
+            File.WriteAllText(Path.Combine(writable, GameCatalogue.UserInfoFile), Broken);
+            catalogue.GetUserInfo();
+            Assert.Equal("Kept", catalogue.GetGameInfoItem("TankGame")?.Name);
+        }
+        finally
+        {
+            Directory.Delete(root, recursive: true);
+        }
+    }
+
     sealed class Probe : Component;
 }

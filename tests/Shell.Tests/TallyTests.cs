@@ -77,7 +77,7 @@ public class TallyTests
                 IsFinish = true,
                 Lock = true,
             },
-            new() { GamePrefabName = "Unfinished" },
+            new() { GamePrefabName = "Unfinished", IsFinish = false },
         };
         var shell = new Shell();
         var catalogue = new ListCatalogue(items);
