@@ -200,9 +200,9 @@ public sealed class HttpMg : IDisposable
 
     internal void ApplyAdSwitch(IAdRoot? reply)
     {
-        if (reply is not { error_code: 200 })
+        // A reply without its switches leaves the ones in force rather than turning every moment off.
+        if (reply is not { error_code: 200, data: { } d })
             return;
-        var d = reply.data ?? new IAdData();
         Log.Debug($"ad开关请求成功:{d.index}_{d.exit}_{d.clearance}_{d.time}");
         Flags.PlayGameStartAd = d.index;
         Flags.PlayGameExitAd = d.exit;

@@ -123,6 +123,7 @@ public class HttpMgTests
     [InlineData("""{"error_code":200,"data":{"index":true,"exit":false,"clearance":true}}""", true, true, false, 0, true)]
     [InlineData("""{"error_code":200,"data":{"time":12,"exit":false,"clearance":true}}""", false, true, false, 12, true)]
     [InlineData("""{"error_code":200,"data":{"time":2147483647,"clearance":true}}""", false, true, false, int.MaxValue, true)]
+    [InlineData("""{"error_code":200,"message":"ok"}""", false, true, false, 30, false)]
     public void TheSwitchReplyCountsOnlyWithCode200(string body, bool start, bool end, bool exit, int interval, bool applied)
     {
         using var server = new LoopbackServer(_ => Answer.Ok(body));
