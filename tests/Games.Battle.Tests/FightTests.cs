@@ -47,6 +47,25 @@ public class FightTests
     }
 
     [Fact]
+    public void AScaledNodeKeepsItsWorldSizeUnderTheCanvasAndFollowsItsOwnResize()
+    {
+        var duel = new Duel(start: false);
+        var holder = new Node("scaled") { Size = new(100, 100) };
+        var target = holder.Add(new Node("target"));
+        holder.Add(new FightScale { target = target });
+        duel.Host.Scene.Canvas.Add(holder);
+        duel.Host.Frames(2);
+        float canvas = duel.Host.Scene.Canvas.Scale.X;
+        Assert.Equal(1 / canvas, target.Scale.X, 3);
+        Assert.Equal(1, canvas * target.Scale.X * holder.Scale.X, 3);
+        target.Scale = Vector2.One;
+        holder.Size = new(200, 100);
+        duel.Host.Frames(1);
+        Assert.Equal(1 / canvas, target.Scale.Y, 3);
+        Assert.Equal(canvas, FightUtils.CanvasScale, 5);
+    }
+
+    [Fact]
     public void AFirstKillScoresOnePointInPlainDigitsAndASecondInTheSameRoundNone()
     {
         var duel = new Duel(Opponent.Partner);

@@ -76,6 +76,7 @@ public sealed class CanvasPaintMg : Component
             SizeY = sizeY,
             Radius = BrushRadius,
         };
+        LogUtil.Log("更新笔刷材质：" + _paintBrushMat.Color);
         _paintBrushMat_Blue ??= new()
         {
             Color = BlueInk,
@@ -93,6 +94,7 @@ public sealed class CanvasPaintMg : Component
         Blit(_clearBrushMat);
         ScreenUVGain = _screenHeight > 0 ? 2f / ((float)_screenHeight / _screenWidth) : 1;
         ready = true;
+        LogUtil.Log("CanvasPaintMg激活激活激活");
     }
 
     /// <summary>Stamps one red disc.</summary>
@@ -158,7 +160,11 @@ public sealed class CanvasPaintMg : Component
     /// <summary>Maps a slider's 1..100 onto a range.</summary>
     public static float Remap(float value, float startValue, float enValue) => (value - 1) / 99 * (enValue - startValue) + startValue;
 
-    public void LerpPaint(Vector2 point) => _lastPoint = Lerp(point, _lastPoint, _paintBrushMat);
+    public void LerpPaint(Vector2 point)
+    {
+        LogUtil.Log("插入点");
+        _lastPoint = Lerp(point, _lastPoint, _paintBrushMat);
+    }
 
     public void LerpPaintBlue(Vector2 point) => _lastPoint_blue = Lerp(point, _lastPoint_blue, _paintBrushMat_Blue);
 

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Halfsies.Engine;
+using Halfsies.Framework;
 
 namespace Halfsies.Games.Battle;
 
@@ -52,6 +53,8 @@ public sealed class PaintView : Component
     void InitData()
     {
         _brushSize = StartBrushSize;
+        if (_defaultBrushTex != null && LogUtil.isDebug)
+            LogUtil.Log("笔刷宽度:" + (_defaultBrushTex.Size.X + _defaultBrushTex.Size.Y) * 0.5f / _brushSize);
         _brushLerpSize = StartBrushSize;
         _lastPoint = Vector2.Zero;
         _screenWidth = (int)MathF.Round(Node.Size.X);
@@ -72,6 +75,7 @@ public sealed class PaintView : Component
     public void SetBrushSize(float size)
     {
         _brushSize = size;
+        LogUtil.Log("笔刷大小:" + size);
         UpdateBrushMaterial();
     }
 
@@ -117,6 +121,8 @@ public sealed class PaintView : Component
     /// <summary>While the primary pointer is held, strokes to it.</summary>
     public void DragUpdate()
     {
+        if (LogUtil.isDebug)
+            LogUtil.Log("拖拽:" + _renderTex.Node.Name + "___" + nameof(_paintBrushMat));
         var fingers = Scene!.Input.Fingers;
         if (fingers.Count == 0 || !fingers[0].IsDown || _paintBrushMat == null)
             return;
@@ -163,6 +169,8 @@ public sealed class PaintView : Component
     {
         if (_paintBrushMat == null || point.X < 0 || point.Y < 0 || point.X > _screenWidth || point.Y > _screenHeight)
             return;
+        if (LogUtil.isDebug)
+            LogUtil.Log("画点点:" + point);
         _paintBrushMat.UV = new(point.X / _screenWidth, point.Y / _screenHeight);
         var r = Node.LocalRect;
         _renderTex.Paint(new(r.X + point.X, r.Y + point.Y), _paintBrushMat.Radius, _paintBrushMat.Color);

@@ -1,4 +1,6 @@
 using System.Numerics;
+using Halfsies.Engine;
+using Halfsies.Framework;
 
 namespace Halfsies.Games.Battle;
 
@@ -33,6 +35,11 @@ public static class FightUtils
         float d = DistanceFormLine(point, worldDir, pointWorldPos);
         return d * d;
     }
+
+    static float? canvasScale;
+
+    /// <summary>The canvas's scale along x, read from the running scene on first use and kept.</summary>
+    public static float CanvasScale => canvasScale ??= Platform.CurrentScene()?.Canvas.Scale.X ?? 1 / Scene.UnitsPerWorld;
 
     /// <summary>The counter-clockwise signed angle in degrees from straight up to <paramref name="dir"/>; 0 for no direction.</summary>
     public static float AngleFromUp(Vector2 dir) => dir == Vector2.Zero ? 0 : MathF.Atan2(-dir.X, dir.Y) * 180 / MathF.PI;
