@@ -311,6 +311,27 @@ public class HockeyTests
     }
 
     [Fact]
+    public void TheRinkKeepsWorldUnitsWhenTheCanvasIsRescaledAndResized()
+    {
+        var rink = new Rink();
+        var h = rink.Host;
+        var scale = rink.Game.Node.Get<Scale>()!;
+        var canvas = h.Scene.Canvas.Scale;
+        Assert.Equal(1 / canvas.X, scale.LocalScale, 3);
+        int changes = 0;
+        scale.OnScaleChanged += () => changes++;
+        h.Scene.Canvas.Scale = canvas * 2;
+        h.Frames(2);
+        Assert.Equal(0, changes);
+        rink.Game.Node.Size += new Vector2(10, 0);
+        h.Frames(2);
+        Assert.True(changes >= 1);
+        Assert.Equal(0.5f / canvas.X, scale.LocalScale, 3);
+        Assert.Equal(0.5f / canvas.X, scale.target.Scale.X, 3);
+        h.Scene.Canvas.Scale = canvas;
+    }
+
+    [Fact]
     public void RedBeatsTheEasyComputerByKeysAlone()
     {
         var rink = new Rink(Opponent.Easy, seed: 2);

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Halfsies.Engine;
+using Halfsies.Framework;
 using Halfsies.Shell;
 
 namespace Halfsies.Games.Sport.Hockey;
@@ -41,6 +42,7 @@ public sealed class HockeyGameMg : GamePrefabBaseMg
 
     public override void InitData()
     {
+        ScreenRange.SetUpdateOnRectTransformDimensionsChange();
         frameRateBefore = Scene!.FrameRate;
         Scene.FrameRate = FrameRate;
         count = 0;
