@@ -115,8 +115,26 @@ sealed unsafe class GlPresenter : IPresenter
         Prepare();
         Draw.Frame(scene, renderer, surface!.Canvas, width, height);
         gr.Flush();
+        PurgeIdle();
         SDL3.SDL_GL_SwapWindow(window);
     }
+
+    /// <summary>
+    /// GPU memory that no frame has used for a while is given back: Skia keeps a texture that pictures let go of, or the
+    /// layers of a screen that has gone, for reuse, and on software GL that memory is the program's own.
+    /// </summary>
+    void PurgeIdle()
+    {
+        long now = Environment.TickCount64;
+        if (now - lastPurge < PurgeEveryMilliseconds)
+            return;
+        lastPurge = now;
+        gr.PurgeUnusedResources(IdleResourceMilliseconds);
+    }
+
+    const long PurgeEveryMilliseconds = 1000;
+    const long IdleResourceMilliseconds = 5000;
+    long lastPurge;
 
     /// <summary>Draws a frame and waits until OpenGL has finished it, without showing it: what a frame costs, for timing.</summary>
     public void DrawAndFinish(Scene? scene, Renderer renderer)
@@ -124,6 +142,7 @@ sealed unsafe class GlPresenter : IPresenter
         Prepare();
         Draw.Frame(scene, renderer, surface!.Canvas, width, height);
         gr.Flush(submit: true, synchronous: true);
+        PurgeIdle();
     }
 
     /// <summary>Shows the last frame drawn.</summary>

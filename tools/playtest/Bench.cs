@@ -88,6 +88,19 @@ static class Bench
         using var target = FrameTarget.Open();
         using var app = new AppDriver();
         Home(app, target);
+        int broken = 0;
+        if (only == null || only == "home")
+        {
+            var scroll = HomeScroll.Run(app, target);
+            output.WriteLine(scroll.ToJson());
+            foreach (var problem in scroll.Broken())
+            {
+                Console.Error.WriteLine($"bench: home scroll: {problem}");
+                broken++;
+            }
+            if (only != null)
+                return broken > 0 ? 1 : 0;
+        }
         if (games.FirstOrDefault(g => GameRegistry.Find(g) != null) is { } first)
         {
             var other = GameRegistry.Games.FirstOrDefault(g => g.Name != first)?.Name ?? first;
@@ -96,7 +109,6 @@ static class Bench
                 $"bench: {other}, the session's first game, opened in {cold:F1} ms while the code that every game shares compiled (not a budget)"
             );
         }
-        int broken = 0;
         Console.Error.WriteLine($"bench: frames drawn on {target.Name}");
         foreach (var game in games)
         {

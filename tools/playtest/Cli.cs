@@ -132,10 +132,14 @@ static class Cli
 
     static Command BenchCommand()
     {
-        var game = new Argument<string?>("GAME") { Description = "one game; every game when left out", Arity = ArgumentArity.ZeroOrOne };
+        var game = new Argument<string?>("GAME")
+        {
+            Description = "one game, or home for the home list's scroll alone; every game and the scroll when left out",
+            Arity = ArgumentArity.ZeroOrOne,
+        };
         var command = new Command(
             "bench",
-            "Speed, frame time in a real window on software GL, opening time and allocation of each game, a JSON line a game; fails over budget"
+            "Speed, frame time in a real window on software GL, opening time and allocation of each game, a JSON line a game, and the home list's scroll; fails over budget"
         )
         {
             game,
