@@ -129,6 +129,30 @@ public sealed class Mask : Component
     public float CornerRadius { get; set; }
 }
 
+/// <summary>
+/// Draws its node and everything under it as one image, made on its first frame and again when the node's pixel density
+/// changes or <see cref="Invalidate"/> is called. For a still picture of many parts, such as a banner, that is drawn often:
+/// one image a frame instead of every part. What changes under it does not show until it is invalidated.
+/// </summary>
+public sealed class Flatten : Component
+{
+    internal SKImage? Image { get; set; }
+
+    /// <summary>Device pixels per node unit that <see cref="Image"/> was made at.</summary>
+    internal float PixelsPerUnit { get; set; }
+
+    internal GRRecordingContext? Context { get; set; }
+
+    /// <summary>Drops the image, so that the next frame draws the subtree anew.</summary>
+    public void Invalidate()
+    {
+        Image?.Dispose();
+        Image = null;
+    }
+
+    protected override void OnDestroy() => Invalidate();
+}
+
 /// <summary>A component that shows a text, for tools that read the screen.</summary>
 public interface IHasText
 {

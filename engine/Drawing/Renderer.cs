@@ -68,6 +68,12 @@ public sealed class Renderer
         if (alpha <= 0.001f)
             return;
         var comps = node.Components;
+        // A node seen through its own fade draws part by part, as the image would blend differently.
+        if (!flattening && node.Alpha >= 0.999f && FlattenOf(comps) is { } flat)
+        {
+            DrawFlat(scene, canvas, node, flat, alpha);
+            return;
+        }
         var kids = node.DrawOrder;
         bool layered = node.Alpha < 0.999f && kids.Length > 0 && NeedsLayer(node);
         float drawAlpha = alpha;
@@ -133,6 +139,77 @@ public sealed class Renderer
             canvas.Restore();
         if (layered)
             canvas.Restore();
+    }
+
+    static Flatten? FlattenOf(IReadOnlyList<Component> comps)
+    {
+        for (int i = 0; i < comps.Count; i++)
+            if (comps[i] is Flatten { IsActive: true } f)
+                return f;
+        return null;
+    }
+
+    /// <summary>Pixel densities closer than this share a flattened image; a resized window makes a new one.</summary>
+    const float FlatDensitySlack = 0.02f;
+
+    bool flattening;
+    readonly SKPaint flatPaint = new();
+
+    /// <summary>Draws a flattened subtree from its image, first drawing the subtree into the image when it has none for this density.</summary>
+    void DrawFlat(Scene scene, SKCanvas canvas, Node node, Flatten flat, float alpha)
+    {
+        var rect = LocalRect(node);
+        float ppu = devicePixelsPerWorld * node.WorldScale;
+        if (rect.Width <= 0 || rect.Height <= 0 || !(ppu > 0))
+            return;
+        var context = canvas.Context;
+        if (flat.Image == null || flat.Context != context || MathF.Abs(flat.PixelsPerUnit - ppu) > FlatDensitySlack * ppu)
+        {
+            flat.Invalidate();
+            flat.Image = DrawIntoImage(scene, node, rect, ppu, context as GRContext);
+            flat.PixelsPerUnit = ppu;
+            flat.Context = context;
+        }
+        if (flat.Image == null)
+            return;
+        canvas.SetMatrix(DeviceMatrix(node));
+        flatPaint.Color = new SKColor(255, 255, 255, (byte)Math.Clamp((int)(alpha * 255), 0, 255));
+        canvas.DrawImage(flat.Image, rect, new SKSamplingOptions(SKFilterMode.Linear), flatPaint);
+    }
+
+    /// <summary>
+    /// The node and its subtree drawn at full opacity into an image of its rectangle at a pixel density: the device matrix
+    /// is, for the while, the one that puts the node's rectangle at the image's origin.
+    /// </summary>
+    SKImage? DrawIntoImage(Scene scene, Node node, SKRect rect, float ppu, GRContext? gpu)
+    {
+        int w = Math.Max(1, (int)MathF.Ceiling(rect.Width * ppu)),
+            h = Math.Max(1, (int)MathF.Ceiling(rect.Height * ppu));
+        var info = new SKImageInfo(w, h, SKColorType.Rgba8888, SKAlphaType.Premul);
+        using var surface = gpu != null ? SKSurface.Create(gpu, true, info) ?? SKSurface.Create(info) : SKSurface.Create(info);
+        if (surface == null)
+            return null;
+        surface.Canvas.Clear(SKColors.Transparent);
+        var savedDevice = device;
+        float savedDensity = devicePixelsPerWorld;
+        // Local (y down) to image pixels, and so world to image pixels through the node's inverse.
+        var local = SKMatrix.Concat(SKMatrix.CreateScale(ppu, ppu), SKMatrix.CreateTranslation(-rect.Left, -rect.Top));
+        if (!Matrix3x2.Invert(node.WorldMatrix, out var inverse))
+            return null;
+        device = SKMatrix.Concat(SKMatrix.Concat(local, SKMatrix.CreateScale(1, -1)), ToSk(inverse));
+        devicePixelsPerWorld = ppu / node.WorldScale;
+        flattening = true;
+        try
+        {
+            DrawNode(scene, surface.Canvas, node, 1f);
+        }
+        finally
+        {
+            flattening = false;
+            device = savedDevice;
+            devicePixelsPerWorld = savedDensity;
+        }
+        return surface.Snapshot();
     }
 
     /// <summary>From the node's local space, y down, to device pixels.</summary>

@@ -58,6 +58,8 @@ public sealed class GameNameMg : Component
         var banner = Ui.GameResource.GetBannerSpr(prefabName, isBig: false);
         var picture = banner?.Instantiate() ?? fallbackBanner(prefabName);
         FitInto(picture, GameSkin);
+        // A banner is a still picture of many parts, and the list shows a dozen of them every frame it scrolls.
+        picture.Add(new Flatten());
         GameSkin.Add(picture);
         catalogue.UnLockGameAfter += OnState;
     }
