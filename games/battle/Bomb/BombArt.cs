@@ -20,6 +20,9 @@ static class BombArt
     public static readonly Picture Sheep = Load("sheep");
     public static readonly Picture SheepLeg = Load("sheep-leg");
 
+    /// <summary>Speed lines behind a banner's dashing runner.</summary>
+    public static readonly Picture Dash = Load("dash");
+
     /// <summary>The bomb's frames: its fuse's spark flaring, dimming and flaring again.</summary>
     public static readonly IReadOnlyList<Picture> Bomb = [Load("bomb-a"), Load("bomb-b"), Load("bomb-c")];
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Halfsies.Engine;
+using Halfsies.Framework;
 using Halfsies.Shell;
 
 namespace Halfsies.Games.Battle;
@@ -17,21 +18,42 @@ static class BombBanner
         root.Add(new Node("ground") { Size = BattleWalls.BoardSize, Scale = new(size.X / 700) }).Add(BombArt.Ground);
         float w = size.X / 2,
             h = size.Y / 2;
-        root.Add(new Node("scorch") { Position = new(w * 0.55f, -h * 0.5f), Scale = new(scale * 0.5f) }).Add(BombArt.Scorch);
-        root.Add(new Node("boulder") { Position = new(-w * 0.8f, h * 0.6f), Scale = new(scale * 0.8f) }).Add(BombArt.Boulder);
-        root.Add(new Node("boulder") { Position = new(w * 0.85f, h * 0.7f), Scale = new(scale * 0.6f) }).Add(BombArt.Boulder);
+        root.Add(new Node("scorch") { Position = new(w * 0.7f, -h * 0.55f), Scale = new(scale * 0.5f) }).Add(BombArt.Scorch);
+        root.Add(new Node("scorch") { Position = new(-w * 0.75f, h * 0.75f), Scale = new(scale * 0.45f) }).Add(BombArt.Scorch);
+        root.Add(new Node("boulder") { Position = new(-w * 0.92f, -h * 0.6f), Scale = new(scale * 0.9f) }).Add(BombArt.Boulder);
+        root.Add(new Node("boulder") { Position = new(w * 0.92f, h * 0.78f), Scale = new(scale * 0.7f) }).Add(BombArt.Boulder);
         root.Add(
                 new Node("sheep")
                 {
-                    Position = new(w * 0.8f, -h * 0.55f),
-                    Rotation = 120,
-                    Scale = new(scale * 0.8f),
+                    Position = new(w * 0.78f, -h * 0.62f),
+                    Rotation = 110,
+                    Scale = new(scale * 0.75f),
                 }
             )
             .Add(BombArt.Sheep);
 
-        root.Add(Runner(Side.Red, new(-w * 0.3f, -h * 0.15f), 40, scale, holding: true));
-        root.Add(Runner(Side.Blue, new(w * 0.35f, h * 0.3f), -60, scale, holding: false));
+        // Blue has just passed the bomb and dashes off; red is caught with it, the fuse at its last spark.
+        float big = scale * 1.1f;
+        root.Add(
+                new Node("dash")
+                {
+                    Position = new(w * 0.26f, h * 0.3f),
+                    Rotation = -28,
+                    Scale = new(big * 0.45f),
+                }
+            )
+            .Add(BombArt.Dash);
+        root.Add(Runner(Side.Blue, new(w * 0.55f, h * 0.42f), -62, big * 0.85f, holding: false));
+        var red = root.Add(Runner(Side.Red, new(-w * 0.3f, -h * 0.22f), 30, big, holding: true));
+        red.Add(
+                new Node("spark")
+                {
+                    Position = new(56, 112),
+                    Size = new(70),
+                    Rotation = 15,
+                }
+            )
+            .Add(new Sprite(KitArt.Burst));
         return root;
     }
 
@@ -45,7 +67,7 @@ static class BombBanner
         sprite.Add(new Node("body")).Add(BombArt.Runner.For(side));
         sprite.Add(new Node("face")).Add(holding ? BombArt.Wince : BombArt.Face);
         if (holding)
-            runner.Add(new Node("bomb") { Position = new(0, 6), Scale = new(0.9f) }).Add(BombArt.Bomb[2]);
+            runner.Add(new Node("bomb") { Position = new(44, 52), Scale = new(0.72f) }).Add(BombArt.Bomb[2]);
         return runner;
     }
 }

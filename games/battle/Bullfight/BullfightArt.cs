@@ -14,4 +14,7 @@ static class BullfightArt
     public static readonly Picture Shadow = Load("shadow");
     public static readonly Picture Clash = Load("clash");
     public static readonly Picture Dust = Load("dust");
+
+    /// <summary>The barrier and the cheering crowd along the banners' edges.</summary>
+    public static readonly Picture Stands = Load("stands");
 }

@@ -17,7 +17,7 @@ static class BullfightBanner
         // The ring turned on its side, so the two animals push across the wide banner.
         var view = root.Add(new Node("view") { Scale = new(zoom * 1.6f), Rotation = -90 });
         view.Add(new Node("ring") { Size = new(1080, 1920) }).Add(BullfightArt.Ring);
-        var tug = view.Add(new Node("tug") { Position = new(0, 20), Scale = new(0.6f) });
+        var tug = view.Add(new Node("tug") { Position = new(0, 20), Scale = new(0.78f) });
         tug.Add(
                 new Node("ox")
                 {
@@ -39,6 +39,18 @@ static class BullfightBanner
         tug.Add(new Node("clash") { Scale = new(1.3f), Rotation = 12 }).Add(BullfightArt.Clash);
         tug.Add(new Node("dust") { Position = new(-120, -330) }).Add(BullfightArt.Dust);
         tug.Add(new Node("dust") { Position = new(120, -360), Scale = new(0.8f) }).Add(BullfightArt.Dust);
+        // The crowd behind the far barrier and the near barrier's top, the arena's two long sides.
+        var strip = new Vector2(size.X, size.X * BullfightArt.Stands.Size.Y / BullfightArt.Stands.Size.X);
+        root.Add(new Node("farStands") { Position = new(0, size.Y / 2 - strip.Y / 2), Size = strip }).Add(BullfightArt.Stands);
+        root.Add(
+                new Node("nearStands")
+                {
+                    Position = new(0, -size.Y / 2 + strip.Y * 0.2f),
+                    Size = strip,
+                    Rotation = 180,
+                }
+            )
+            .Add(BullfightArt.Stands);
         return root;
     }
 }
