@@ -13,6 +13,9 @@ static class BilliardsArt
     public static readonly Picture Black = Load("black");
     public static readonly Picture Cue = Load("cue");
 
+    /// <summary>The cue stick, tip to the right; only the banners show it.</summary>
+    public static readonly Picture Stick = Load("stick");
+
     /// <summary>The ball pictures, indexed by <see cref="ECueBallType"/>.</summary>
     public static IReadOnlyList<Picture> Balls => [Black, Ball, Ball.For(Side.Blue), Cue];
 }

@@ -10,4 +10,7 @@ static class BouncyBallArt
     public static readonly Picture Sky = Load("sky");
     public static readonly Picture Saucer = Load("saucer");
     public static readonly Picture Ball = Load("ball");
+
+    /// <summary>A side wall's truss tower, drawn for the left wall.</summary>
+    public static readonly Picture Tower = Load("tower");
 }

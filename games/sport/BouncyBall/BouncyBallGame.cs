@@ -131,7 +131,8 @@ public static class BouncyBallGame
             Size = new(WallDepth, 2 * WallReach),
             SortOrder = WallOrder,
         };
-        wall.Add(new Shape { Kind = ShapeKind.Rectangle, Fill = KitColors.Night.WithAlpha(0.45f) });
+        // The tower is drawn for the left wall, its inner face on the picture's right edge.
+        wall.Add(new Node("tower") { Size = wall.Size }).Add(BouncyBallArt.Tower).FlipX = side > 0;
         float face = -side * WallDepth / 2;
         var strip = wall.Add(Strip("strip", face, StripWidth, KitColors.Purple, 1));
         var glow = wall.Add(Strip("glow", face, FlashWidth, KitColors.PurpleLight, 0));

@@ -1,54 +1,118 @@
 using System.Numerics;
 using Halfsies.Engine;
+using Halfsies.Framework;
 using Halfsies.Shell;
 
 namespace Halfsies.Games.Sport.PingPong;
 
-/// <summary>The table tennis banners: red's racket has just struck, the ball swells over the net toward blue.</summary>
+/// <summary>
+/// The table tennis banners: the table lies across the hall, red's racket has just smashed the ball over the net, and blue's
+/// leans in to meet it.
+/// </summary>
 public static class PingPongBanners
 {
-    /// <summary>The tile comes in close: both rackets near the net.</summary>
-    public static Node Tile() => Build(Banner.TileSize, scale: 0.42f, turn: 0, reach: 0.38f);
+    public static Node Tile() => Build(Banner.TileSize);
 
-    /// <summary>The big banner lies the table on its side, red on the left.</summary>
-    public static Node Big() => Build(Banner.BigSize, scale: 0.4f, turn: -90, reach: 1);
+    public static Node Big() => Build(Banner.BigSize);
 
-    /// <param name="reach">How far from the net the rackets stand, as a share of their places on the big banner.</param>
-    static Node Build(Vector2 size, float scale, float turn, float reach)
+    /// <summary>The hall's floor against the banner's height.</summary>
+    const float FloorScale = 0.5f;
+
+    static Node Build(Vector2 size)
     {
         var banner = Banner.Frame(size);
-        banner.Add(new Node("floor") { Size = new(Scene.CanvasWidth, Scene.CanvasHeight) }).Add(PingPongArt.Floor);
-        var table = new Node("desktop") { Scale = new(scale, scale), Rotation = turn };
-        banner.Add(table);
-        table.Add(new Node("table")).Add(PingPongArt.Table);
-        table.Add(new Node("net")).Add(PingPongArt.Net);
-        Racket(table, Side.Blue, new(170, 820 * reach), 180);
-        Racket(table, Side.Red, new(-120, -700 * reach), 0);
-        var flash = table.Add(new Node("flash") { Position = new(-100, -560 * reach), Scale = new(1.1f, 1.1f) });
-        flash.Add(PingPongArt.Flash);
-        var streak = new Node("trail")
-        {
-            Position = new(-45, -60 - 240 * reach),
-            Rotation = -12,
-            Size = new(40, 480 * reach),
-        };
-        streak.Add(
-            new Shape
+        float w = size.X / 2,
+            h = size.Y / 2,
+            k = size.Y / Banner.TileSize.Y;
+        // The hall's far end is shown, its barriers along the banner's top.
+        banner
+            .Add(
+                new Node("floor")
+                {
+                    Size = new(Scene.CanvasWidth, Scene.CanvasHeight),
+                    Scale = new(FloorScale * k),
+                    Position = new(0, h - Scene.CanvasHeight / 2 * FloorScale * k),
+                }
+            )
+            .Add(PingPongArt.Floor);
+        var table = banner.Add(
+            new Node("desktop")
             {
-                Kind = ShapeKind.RoundedRectangle,
-                CornerRadius = 20,
-                Fill = Color.White.WithAlpha(0.45f),
+                Scale = new(0.3f * k),
+                Rotation = -90,
+                Position = new(0, -0.14f * h),
             }
         );
-        table.Add(streak);
-        table.Add(SoftShadow.Disc(new(170, -80), 56));
-        table.Add(new Node("ball") { Position = new(10, -60), Scale = new(1.5f, 1.5f) }).Add(PingPongArt.Ball);
+        table.Add(new Node("table")).Add(PingPongArt.Table);
+        table.Add(new Node("net")).Add(PingPongArt.Net);
+
+        var redAt = new Vector2(-0.6f * w, -0.3f * h);
+        var ballAt = new Vector2(0.12f * w, 0.3f * h);
+        Wake(banner, redAt + new Vector2(58, 62) * k, ballAt, 16 * k);
+        banner.Add(SoftShadow.Disc(new(ballAt.X + 24 * k, -0.06f * h), 26 * k));
+        Racket(banner, Side.Blue, new(0.66f * w, 0.14f * h), 24, 0.56f * k);
+        Racket(banner, Side.Red, redAt, -30, 0.62f * k);
+        banner.Add(new Node("flash") { Position = redAt + new Vector2(58, 62) * k, Scale = new(0.36f * k) }).Add(PingPongArt.Flash);
+        banner.Add(new Node("ball") { Position = ballAt, Scale = new(0.8f * k) }).Add(PingPongArt.Ball);
         return banner;
     }
 
-    static void Racket(Node table, Side side, Vector2 at, float turn)
+    static void Racket(Node banner, Side side, Vector2 at, float turn, float scale)
     {
-        var racket = table.Add(new Node(side == Side.Red ? "redRacket" : "blueRacket") { Position = at, Rotation = turn });
+        var racket = banner.Add(
+            new Node(side == Side.Red ? "redRacket" : "blueRacket")
+            {
+                Position = at,
+                Rotation = turn,
+                Scale = new(scale),
+            }
+        );
+        var shadow = racket.Add(new Node("shadow") { Position = new(14, -58) });
+        shadow.Add(PingPongArt.Racket).Tint = KitColors.Ink.WithAlpha(KitColors.ShadowAlpha);
         racket.Add(new Node("image") { Position = new(0, -40) }).Add(PingPongArt.Racket.For(side));
+    }
+
+    /// <summary>The ball's white wake from the racket to where it flies now, and a speed line to each side of it.</summary>
+    static void Wake(Node banner, Vector2 from, Vector2 to, float width)
+    {
+        var along = to - from;
+        float length = along.Length(),
+            turn = MathF.Atan2(along.Y, along.X) * 180 / MathF.PI - 90;
+        var across = Vector2.Normalize(new Vector2(-along.Y, along.X));
+        banner
+            .Add(
+                new Node("trail")
+                {
+                    Position = (from + to) / 2,
+                    Rotation = turn,
+                    Size = new(width, length),
+                }
+            )
+            .Add(
+                new Shape
+                {
+                    Kind = ShapeKind.RoundedRectangle,
+                    CornerRadius = width / 2,
+                    Fill = Color.White.WithAlpha(0.5f),
+                }
+            );
+        foreach (float offset in new[] { -1.6f, 1.6f })
+            banner
+                .Add(
+                    new Node("speedLine")
+                    {
+                        Position = (from + 2 * to) / 3 + across * offset * width,
+                        Rotation = turn,
+                        Size = new(width * 0.3f, length * 0.3f),
+                    }
+                )
+                .Add(
+                    new Shape
+                    {
+                        Kind = ShapeKind.RoundedRectangle,
+                        CornerRadius = width * 0.15f,
+                        Fill = KitColors.Cream.WithAlpha(0.85f),
+                    }
+                );
     }
 }
