@@ -18,9 +18,9 @@ static class BrickArt
 
     public static readonly RunnerLook Look = new(Runner, Foot, Face, Wince, Fallen, Shadow, FootAt: new(20, 2), Stride: 16);
 
-    /// <summary>The stone's colours as it cracks: pale stone, amber, rust, and the hole.</summary>
+    /// <summary>The stone's colours as it cracks: pale stone, amber, rust, and the hole, where it fades away to show the chasm below.</summary>
     public static readonly Color Whole = Color.Hex("#EDE6F5"),
         Amber = Color.Hex("#FFC83D"),
         Rust = Color.Hex("#D9733B"),
-        Hole = new(0, 0, 0, 1);
+        Hole = new(0, 0, 0, 0);
 }

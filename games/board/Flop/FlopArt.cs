@@ -13,6 +13,9 @@ static class FlopArt
     public static readonly Picture Cookies = Load("cookies");
     public static readonly Picture Plant = Load("plant");
 
+    /// <summary>The wooden table round the cloth, the cloth's hemmed edge and the smaller things laid on it, in one picture.</summary>
+    public static readonly Picture Table = Load("table");
+
     static readonly Dictionary<string, Picture> faces = Enum.GetNames<EFlopCardType>().ToDictionary(n => n, Load);
 
     /// <summary>A face by its picture's name.</summary>

@@ -41,9 +41,9 @@ public static class FlopGame
     /// <summary>Things on the table around the cards: picture, place and angle in canvas units and degrees.</summary>
     static readonly (Picture picture, Vector2 at, float deg)[] Props =
     [
-        (FlopArt.Mug, new(-430, 770), 20),
-        (FlopArt.Cookies, new(-420, -770), -10),
-        (FlopArt.Plant, new(440, 800), 0),
+        (FlopArt.Mug, new(-350, 730), 20),
+        (FlopArt.Cookies, new(-350, -720), -10),
+        (FlopArt.Plant, new(360, 720), 0),
     ];
 
     public static Node Build()
@@ -52,6 +52,7 @@ public static class FlopGame
         root.Stretch();
         var (bg, cloth) = Cloth(new(1080, 1920));
         root.Add(cloth);
+        root.Add(new Node("table") { Size = new(1080, 1920) }).Add(FlopArt.Table).Hittable = false;
         foreach (var (picture, at, deg) in Props)
             root.Add(new Node("prop") { Position = at, Rotation = deg }).Add(picture).Hittable = false;
         var table = new Node("cardTable") { Position = TableAt };

@@ -9,6 +9,7 @@ static class BirdArt
 
     public static readonly Picture Sky = Load("sky");
     public static readonly Picture Clouds = Load("clouds");
+    public static readonly Picture FarClouds = Load("clouds-far");
     public static readonly Picture Pipe = Load("pipe");
     public static readonly Picture Body = Load("bird-body");
     public static readonly Picture Wing = Load("bird-wing");

@@ -43,16 +43,16 @@ public static class BirdGame
         BirdOrder = 10,
         BurstOrder = 20;
 
-    /// <summary>The two cloud layers: the far one slower, fainter and mirrored, for depth. Speeds in box units a second.</summary>
-    static readonly (int speed, float alpha, float mirror)[] CloudLayers = [(600, 0.5f, -1), (1000, 0.9f, 1)];
+    /// <summary>The two cloud layers: the far one smaller, slower and fainter, for depth. Speeds in box units a second.</summary>
+    static readonly (int speed, float alpha, Picture look)[] CloudLayers = [(600, 0.8f, BirdArt.FarClouds), (1000, 0.95f, BirdArt.Clouds)];
 
     public static Node Build()
     {
         var root = new Node(Name);
         root.Stretch();
         root.Add(new Node("sky") { Size = new(Scene.CanvasWidth, Scene.CanvasHeight) }).Add(BirdArt.Sky);
-        foreach (var (speed, alpha, mirror) in CloudLayers)
-            root.Add(Clouds(speed, alpha, mirror));
+        foreach (var (speed, alpha, look) in CloudLayers)
+            root.Add(Clouds(speed, alpha, look));
 
         var box = new Node("gameBox") { Size = BoxSize };
         root.Add(box);
@@ -203,20 +203,15 @@ public static class BirdGame
     }
 
     /// <summary>A strip of clouds: two copies of one pattern stacked, so that the strip's jump back is seamless.</summary>
-    static Node Clouds(int speed, float alpha, float mirror)
+    static Node Clouds(int speed, float alpha, Picture look)
     {
         var strip = new Node("clouds") { Alpha = alpha };
         float period = BirdCloudMg.Period;
         var size = new Vector2(Scene.CanvasWidth, period);
         for (int i = 0; i < 2; i++)
         {
-            var copy = new Node("cloudPattern")
-            {
-                Position = new(0, -Scene.CanvasHeight / 2 + period / 2 + i * period),
-                Size = size,
-                Scale = new(mirror, 1),
-            };
-            copy.Add(BirdArt.Clouds);
+            var copy = new Node("cloudPattern") { Position = new(0, -Scene.CanvasHeight / 2 + period / 2 + i * period), Size = size };
+            copy.Add(look);
             strip.Add(copy);
         }
         strip.Add(new BirdCloudMg { speed = speed });
