@@ -9,4 +9,10 @@ static class BrushWarArt
 
     public static readonly Picture Paper = Load("paper");
     public static readonly Picture Roller = Load("roller");
+
+    /// <summary>The home tile's floor: boards, crossing strokes, the splash where the rollers meet, tins at the corners.</summary>
+    public static readonly Picture TileFloor = Load("tile-floor");
+
+    /// <summary>A painter seen from above, pushing a roller ahead of it; drawn red.</summary>
+    public static readonly Picture Painter = Load("painter");
 }

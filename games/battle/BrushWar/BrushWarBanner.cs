@@ -1,15 +1,55 @@
 using System.Numerics;
 using Halfsies.Engine;
+using Halfsies.Framework;
 using Halfsies.Shell;
 
 namespace Halfsies.Games.Battle;
 
-/// <summary>The brush war's banners: two rollers race across cream paper, laying broad red and blue strokes, toward a power-up.</summary>
+/// <summary>
+/// The brush war's banners. The tile: two painters meet head on across a floor striped with their crossing strokes, their rollers
+/// clashing in a splash beside a power-up. The card: two rollers race across cream paper toward a power-up.
+/// </summary>
 static class BrushWarBanner
 {
-    public static NodeTemplate Tile => new(BrushWarGame.Name, () => Build(Banner.TileSize, scale: 0.55f));
+    /// <summary>How big the painters stand on the tile, of their picture's size.</summary>
+    const float PainterScale = 0.72f;
+
+    public static NodeTemplate Tile => new(BrushWarGame.Name, Duel);
 
     public static NodeTemplate Big => new(BrushWarGame.Name + "Big", () => Build(Banner.BigSize, scale: 0.95f));
+
+    static Node Duel()
+    {
+        var size = Banner.TileSize;
+        var root = Banner.Frame(size);
+        root.Add(new Node("floor") { Size = size }).Add(BrushWarArt.TileFloor);
+        root.Add(new Node("prop") { Position = new(0, -116), Scale = new(0.48f) }).Add(PaintProp.Icons[(int)EPaintPropType.Speed]);
+        Painter(root, Side.Red, new(-108, -56), -40);
+        Painter(root, Side.Blue, new(108, -56), -40);
+        root.Add(
+                new Node("clash")
+                {
+                    Position = new(0, 8),
+                    Size = new(64),
+                    Rotation = 12,
+                }
+            )
+            .Add(new Sprite(KitArt.Burst));
+        return root;
+    }
+
+    /// <summary>A painter at a point, turned so that its roller leads.</summary>
+    static void Painter(Node root, Side side, Vector2 at, float degrees) =>
+        root.Add(
+                new Node(side == Side.Red ? "redPainter" : "bluePainter")
+                {
+                    Position = at,
+                    Rotation = side == Side.Red ? degrees : -degrees,
+                    // Blue is red in a mirror, so the two rollers meet face to face.
+                    Scale = new(side == Side.Red ? PainterScale : -PainterScale, PainterScale),
+                }
+            )
+            .Add(BrushWarArt.Painter.For(side));
 
     static Node Build(Vector2 size, float scale)
     {

@@ -14,6 +14,15 @@ public static class CarArt
     public static readonly Picture Wreck = Load("wreck");
     public static readonly Picture Ripple = Load("ripple");
 
+    /// <summary>The home tile's causeway: water both sides, piers, railings and three lanes.</summary>
+    public static readonly Picture TileCauseway = Load("tile-causeway");
+
+    /// <summary>Speed lines trailing a banner's car.</summary>
+    public static readonly Picture Speed = Load("speed");
+
+    /// <summary>Sparks flying where two cars graze.</summary>
+    public static readonly Picture Spark = Load("spark");
+
     /// <summary>The three traffic cars, by <see cref="ECarNpcType"/>.</summary>
     public static readonly IReadOnlyList<Picture> Traffic = [Load("npc1"), Load("npc2"), Load("npc3")];
 

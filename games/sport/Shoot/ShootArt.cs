@@ -16,4 +16,13 @@ static class ShootArt
     public static readonly Picture Star = Load("star");
     public static readonly Picture Splat = Load("splat");
     public static readonly Picture Sight = Load("sight");
+
+    /// <summary>The home tile's booth: awning, bunting, lit posts, two shelves and the counter.</summary>
+    public static readonly Picture TileBooth = Load("tile-booth");
+
+    /// <summary>A player's crosshair for the banners, drawn red with an ink outline.</summary>
+    public static readonly Picture TileSight = Load("tile-sight");
+
+    /// <summary>Motion arcs beside a target flipping back.</summary>
+    public static readonly Picture Flip = Load("flip");
 }

@@ -1,13 +1,95 @@
 using System.Numerics;
 using Halfsies.Engine;
+using Halfsies.Framework;
 using Halfsies.Shell;
 
 namespace Halfsies.Games.Sport.Shoot;
 
-/// <summary>The shooting gallery banners: red's cork flies at a tin star that has just taken a splat of paint.</summary>
+/// <summary>
+/// The shooting gallery banners. The tile: a lit fairground booth where red's and blue's shots knock two tin stars spinning. The card:
+/// red's cork flies at a tin star that has just taken a splat of paint.
+/// </summary>
 public static class ShootBanners
 {
-    public static Node Tile() => Build(Banner.TileSize, zoom: 0.37f, look: new(0, -420));
+    public static Node Tile()
+    {
+        var banner = Banner.Frame(Banner.TileSize);
+        banner.Add(new Node("booth") { Size = Banner.TileSize }).Add(ShootArt.TileBooth);
+        // Top shelf: a star standing, one knocked spinning by red; bottom shelf: one knocked by blue, one standing.
+        Star(banner, new(-116, 46), 1, 0);
+        Star(banner, new(128, 46), 1, 0);
+        Star(banner, new(4, 48), 0.45f, -16);
+        Hit(banner, new(4, 48), Side.Red, -8);
+        Star(banner, new(-56, -20), 1, 0);
+        Star(banner, new(84, -18), 0.5f, 14);
+        Hit(banner, new(84, -18), Side.Blue, 14);
+        banner
+            .Add(
+                new Node("cork")
+                {
+                    Position = new(-78, -48),
+                    Rotation = -30,
+                    Scale = new(0.42f),
+                }
+            )
+            .Add(ShootArt.Cork);
+        Gun(banner, Side.Red, new(-140, -104), -24);
+        Gun(banner, Side.Blue, new(146, -104), 20);
+        return banner;
+    }
+
+    /// <summary>A tin star on a shelf, narrowed as it turns on its post.</summary>
+    static void Star(Node banner, Vector2 at, float turned, float degrees) =>
+        banner
+            .Add(
+                new Node("star")
+                {
+                    Position = at,
+                    Rotation = degrees,
+                    Scale = new(0.42f * turned, 0.42f),
+                }
+            )
+            .Add(ShootArt.Star);
+
+    /// <summary>A side's crosshair on a target just hit: a burst, a splat of its paint and the arcs of the flip.</summary>
+    static void Hit(Node banner, Vector2 at, Side side, float degrees)
+    {
+        banner.Add(new Node("flip") { Position = at + new Vector2(-4, 4), Scale = new(0.62f) }).Add(ShootArt.Flip);
+        banner
+            .Add(
+                new Node("splat")
+                {
+                    Position = at + new Vector2(2, 10),
+                    Rotation = degrees * 3,
+                    Scale = new(0.26f),
+                }
+            )
+            .Add(ShootArt.Splat.For(side));
+        var tip = at + new Vector2(22, 28);
+        banner
+            .Add(
+                new Node("burst")
+                {
+                    Position = tip,
+                    Rotation = degrees,
+                    Scale = new(0.46f),
+                }
+            )
+            .Add(KitArt.Burst);
+        banner.Add(new Node("sight") { Position = tip, Scale = new(0.42f) }).Add(ShootArt.TileSight.For(side));
+    }
+
+    static void Gun(Node banner, Side side, Vector2 at, float degrees) =>
+        banner
+            .Add(
+                new Node(side == Side.Red ? "redGun" : "blueGun")
+                {
+                    Position = at,
+                    Rotation = degrees,
+                    Scale = new(0.56f),
+                }
+            )
+            .Add(ShootArt.Gun.For(side));
 
     public static Node Big() => Build(Banner.BigSize, zoom: 0.6f, look: new(0, -430));
 
