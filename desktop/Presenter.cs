@@ -68,6 +68,14 @@ sealed unsafe class GlPresenter : IPresenter
         SDL3.SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DEPTH_SIZE, 0);
     }
 
+    /// <summary>
+    /// Skia keeps every GPU program it compiled; on software GL each one is machine code of about half a megabyte, and a
+    /// launch that opens every game compiles hundreds. The programs a screen uses fit in far fewer.
+    /// </summary>
+    const int ProgramCacheSize = 48;
+
+    static GRContextOptions ContextOptions => new() { RuntimeProgramCacheSize = ProgramCacheSize };
+
     /// <summary>The GL way, or none when the window has no usable OpenGL.</summary>
     public static GlPresenter? TryCreate(SDL_Window* window)
     {
@@ -85,7 +93,7 @@ sealed unsafe class GlPresenter : IPresenter
         GRGlGetProcedureAddressDelegate loader = name =>
             name.StartsWith("egl", StringComparison.Ordinal) ? IntPtr.Zero : SDL3.SDL_GL_GetProcAddress(name);
         var glInterface = GRGlInterface.CreateOpenGl(loader);
-        var gr = glInterface != null && glInterface.Validate() ? GRContext.CreateGl(glInterface) : null;
+        var gr = glInterface != null && glInterface.Validate() ? GRContext.CreateGl(glInterface, ContextOptions) : null;
         if (gr == null)
         {
             Log.Info("OpenGL is too old for drawing");
@@ -93,6 +101,7 @@ sealed unsafe class GlPresenter : IPresenter
             SDL3.SDL_GL_DestroyContext(context);
             return null;
         }
+        gr.SetResourceCacheLimit(ScratchCacheBytes);
         return new GlPresenter(window, context, loader, glInterface!, gr);
     }
 
@@ -130,11 +139,22 @@ sealed unsafe class GlPresenter : IPresenter
             return;
         lastPurge = now;
         gr.PurgeUnusedResources(IdleResourceMilliseconds);
+        // Trimming walks the heap, a few milliseconds: only after pictures have let go of a good share of pixels.
+        if (HeldImages.ReleasedBytes - releasedAtTrim < TrimAfterReleasedBytes)
+            return;
+        releasedAtTrim = HeldImages.ReleasedBytes;
+        NativeHeap.Trim();
     }
 
     const long PurgeEveryMilliseconds = 1000;
     const long IdleResourceMilliseconds = 5000;
+    const long TrimAfterReleasedBytes = 8L << 20;
+
+    /// <summary>What the GPU cache keeps of textures and layers that nothing holds, for reuse; pictures' own textures are apart.</summary>
+    const long ScratchCacheBytes = 16L << 20;
+
     long lastPurge;
+    long releasedAtTrim;
 
     /// <summary>Draws a frame and waits until OpenGL has finished it, without showing it: what a frame costs, for timing.</summary>
     public void DrawAndFinish(Scene? scene, Renderer renderer)

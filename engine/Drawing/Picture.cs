@@ -254,7 +254,8 @@ public sealed class Picture
             if (!textures.TryGetValue(step, out var held))
             {
                 var raster = rasters.TryGetValue(step, out var kept) ? kept.Image : Rasterise(step);
-                var texture = raster.ToTextureImage(direct);
+                // Unbudgeted, so that the GPU cache frees it when it is let go instead of keeping it for reuse.
+                var texture = raster.ToTextureImage(direct, false, false);
                 if (kept != null && texture != null)
                     ForgetLocked(new HeldKey(step, Texture: false));
                 else if (kept == null && texture != null)

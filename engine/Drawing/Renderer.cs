@@ -44,6 +44,7 @@ public sealed class Renderer
     {
         var vp = Letterbox(width, height);
         Viewport = vp;
+        HeldImages.NextFrame();
         canvas.ResetMatrix();
         canvas.Clear(Backdrop.ToSk());
         canvas.Save();
@@ -56,7 +57,13 @@ public sealed class Renderer
         scene.Physics.EndDraw();
         canvas.Restore();
         canvas.ResetMatrix();
+        // Pictures check the budget when they make an image; a screen that has settled makes none, so look now and then.
+        if (HeldImages.Now() % TrimEveryFrames == 0)
+            HeldImages.TrimIfOver();
     }
+
+    /// <summary>Frames between two looks at the held pixels' budget.</summary>
+    const long TrimEveryFrames = 30;
 
     static SKMatrix ToSk(in Matrix3x2 m) => new(m.M11, m.M21, m.M31, m.M12, m.M22, m.M32, 0, 0, 1);
 
@@ -186,7 +193,7 @@ public sealed class Renderer
         int w = Math.Max(1, (int)MathF.Ceiling(rect.Width * ppu)),
             h = Math.Max(1, (int)MathF.Ceiling(rect.Height * ppu));
         var info = new SKImageInfo(w, h, SKColorType.Rgba8888, SKAlphaType.Premul);
-        using var surface = gpu != null ? SKSurface.Create(gpu, true, info) ?? SKSurface.Create(info) : SKSurface.Create(info);
+        using var surface = gpu != null ? SKSurface.Create(gpu, false, info) ?? SKSurface.Create(info) : SKSurface.Create(info);
         if (surface == null)
             return null;
         surface.Canvas.Clear(SKColors.Transparent);

@@ -180,7 +180,7 @@ static class Cli
         var seed = Seed();
         var command = new Command(
             "memory",
-            "Every game several times over in one launch; a JSON line of memory after each pass; fails when the last holds more than the first"
+            "Every game several times over in one launch, drawn in a window on software GL where there is one; a JSON line of memory after each pass; fails when the last holds more than the first, or the most held passes the budget"
         )
         {
             passes,

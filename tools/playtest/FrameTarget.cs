@@ -5,7 +5,7 @@ using SkiaSharp;
 namespace Halfsies.Playtest;
 
 /// <summary>Where the benchmark draws its frames: a real window on OpenGL, or the CPU surface where no window opens.</summary>
-abstract class FrameTarget : IDisposable
+public abstract class FrameTarget : IDisposable
 {
     /// <summary>How frames are drawn, as the benchmark's lines name it.</summary>
     public abstract string Name { get; }
@@ -29,6 +29,9 @@ abstract class FrameTarget : IDisposable
         Console.Error.WriteLine($"bench: {error}: frames are drawn on the CPU surface instead");
         return new CpuTarget();
     }
+
+    /// <summary>The CPU surface at 540 x 960.</summary>
+    public static FrameTarget Cpu() => new CpuTarget();
 
     sealed class WindowTarget(BenchWindow window) : FrameTarget
     {

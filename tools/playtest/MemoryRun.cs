@@ -8,7 +8,8 @@ using SkiaSharp;
 namespace Halfsies.Playtest;
 
 /// <summary>What the process holds after a full collection, at the home screen between two passes.</summary>
-public sealed record MemoryReading(int Pass, long ManagedBytes, long ResidentBytes, long SkiaCacheBytes)
+/// <remarks><see cref="PeakResidentBytes"/> is the most the process held as any game of the pass was left, before collecting.</remarks>
+public sealed record MemoryReading(int Pass, long ManagedBytes, long ResidentBytes, long SkiaCacheBytes, long PeakResidentBytes = 0)
 {
     public string ToJson() =>
         new JsonObject
@@ -16,6 +17,7 @@ public sealed record MemoryReading(int Pass, long ManagedBytes, long ResidentByt
             ["pass"] = Pass,
             ["managed_bytes"] = ManagedBytes,
             ["resident_bytes"] = ResidentBytes,
+            ["peak_resident_bytes"] = PeakResidentBytes,
             ["skia_cache_bytes"] = SkiaCacheBytes,
         }.ToJsonString();
 }
@@ -32,13 +34,23 @@ public static class MemoryRun
     /// <summary>Resident bytes that the last pass may hold beyond the first, for the native heaps' own slack.</summary>
     public const long ResidentSlackBytes = 48 << 20;
 
+    /// <summary>The most the program may hold, resident, through every game, drawn in a window on software GL.</summary>
+    public const long MaxResidentBytes = 350L << 20;
+
     /// <summary>Game seconds between two frames drawn, so that pictures, text and surfaces are made as the window makes them.</summary>
-    const double DrawEverySeconds = 0.5;
+    const double DrawEverySeconds = 0.25;
 
     /// <summary>Game seconds after leaving for the host's set-up steps and the home screen to settle.</summary>
     const double SettleSeconds = GameBoxMg.JoinGuardSeconds + GameBoxMg.BannerDelaySeconds + 0.5;
 
-    public static IReadOnlyList<MemoryReading> Measure(int passes, double secondsPerGame, ulong seed, IReadOnlyList<string>? games = null)
+    /// <summary>Plays the passes, drawing on the target given (the CPU surface when none), and reads memory after each.</summary>
+    public static IReadOnlyList<MemoryReading> Measure(
+        int passes,
+        double secondsPerGame,
+        ulong seed,
+        IReadOnlyList<string>? games = null,
+        FrameTarget? target = null
+    )
     {
         var names = games ?? [.. GameRegistry.Games.Select(g => g.Name)];
         var opponents = Enum.GetValues<Opponent>();
@@ -46,8 +58,8 @@ public static class MemoryRun
         using var app = new AppDriver(seed);
         var world = app.Home();
         var renderer = new Renderer();
-        using var bitmap = new SKBitmap(new SKImageInfo(Shots.Width, Shots.Height, SKColorType.Rgba8888, SKAlphaType.Premul));
-        using var canvas = new SKCanvas(bitmap);
+        using var cpu = target == null ? FrameTarget.Cpu() : null;
+        var drawOn = target ?? cpu!;
         double nextDraw = 0;
         void Step()
         {
@@ -55,10 +67,12 @@ public static class MemoryRun
             if (app.Time < nextDraw)
                 return;
             nextDraw = app.Time + DrawEverySeconds;
-            renderer.Render(app.Runner.Scene!, canvas, Shots.Width, Shots.Height);
+            drawOn.Draw(app.Runner.Scene!, renderer);
+            drawOn.Show();
         }
         for (int pass = 1; pass <= passes; pass++)
         {
+            long peak = 0;
             for (int i = 0; i < names.Count; i++)
             {
                 // Each pass meets each game with another opponent, so the computer's strengths are all played.
@@ -75,8 +89,9 @@ public static class MemoryRun
                 world.Host.ExitGame();
                 for (double settled = app.Time + SettleSeconds; app.Time < settled; )
                     Step();
+                peak = Math.Max(peak, Resident());
             }
-            readings.Add(Read(pass));
+            readings.Add(Read(pass) with { PeakResidentBytes = peak });
         }
         return readings;
     }
@@ -89,8 +104,13 @@ public static class MemoryRun
             GC.WaitForPendingFinalizers();
         }
         long managed = GC.GetTotalMemory(forceFullCollection: true);
+        return new MemoryReading(pass, managed, Resident(), SKGraphics.GetResourceCacheTotalBytesUsed());
+    }
+
+    static long Resident()
+    {
         using var self = Process.GetCurrentProcess();
-        return new MemoryReading(pass, managed, self.WorkingSet64, SKGraphics.GetResourceCacheTotalBytesUsed());
+        return self.WorkingSet64;
     }
 
     /// <summary>What grew from the first pass to the last beyond its slack, one line each; empty when nothing did.</summary>
@@ -118,11 +138,16 @@ public static class MemoryRun
         using var errors = new ErrorLog();
         try
         {
-            var readings = Measure(passes, secondsPerGame, seed);
+            using var target = FrameTarget.Open();
+            Console.Error.WriteLine($"memory: frames drawn on {target.Name}");
+            var readings = Measure(passes, secondsPerGame, seed, target: target);
             foreach (var reading in readings)
                 output.WriteLine(reading.ToJson());
             foreach (var growth in Growth(readings))
                 errors.Add(growth);
+            long peak = readings.Max(r => r.PeakResidentBytes);
+            if (target.Name != "CPU" && peak > MaxResidentBytes)
+                errors.Add($"memory: the program held {Mb(peak)} resident, over {Mb(MaxResidentBytes)}");
         }
         catch (Exception e)
         {

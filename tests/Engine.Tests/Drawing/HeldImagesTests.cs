@@ -27,12 +27,12 @@ public class HeldImagesTests
         var (old, drawOld) = Drawn("#102030", surface, paint);
         var (recent, drawRecent) = Drawn("#203040", surface, paint);
         drawOld();
-        Thread.Sleep(20);
+        HeldImages.NextFrame();
         drawRecent();
         Assert.Equal(2 * OneRaster, HeldImages.Bytes);
 
         // Both idle; a budget that letting go of one raster satisfies lets go of the older only.
-        long later = HeldImages.Now() + HeldImages.IdleMilliseconds + 1000;
+        long later = HeldImages.Now() + HeldImages.IdleFrames + 10;
         HeldImages.Trim(OneRaster * 18 / 10, later);
         Assert.Equal(OneRaster, HeldImages.Bytes);
         drawRecent();
