@@ -187,21 +187,43 @@ public sealed class Picture
     {
         if (StepFor(scale) is not { } step)
             return (null, 0);
-        SKImage image;
-        bool made = false;
+        return TryHeld(rasters, step, out var image)
+            ? (image, ScaleOfStep(step))
+            : (Store(rasters, step, Rasterise(step)), ScaleOfStep(step));
+    }
+
+    /// <summary>The held image of the step, marked as drawn now, if there is one.</summary>
+    bool TryHeld(Dictionary<int, Held> store, int step, out SKImage image)
+    {
         lock (gate)
         {
-            if (!rasters.TryGetValue(step, out var held))
+            if (store.TryGetValue(step, out var held))
             {
-                rasters[step] = held = Hold(Rasterise(step));
-                made = true;
+                held.LastUse = HeldImages.Now();
+                image = held.Image;
+                return true;
             }
-            held.LastUse = HeldImages.Now();
-            image = held.Image;
         }
-        if (made)
-            HeldImages.TrimIfOver();
-        return (image, ScaleOfStep(step));
+        image = null!;
+        return false;
+    }
+
+    /// <summary>Holds a new image for the step, then looks at the budget.</summary>
+    SKImage Store(Dictionary<int, Held> store, int step, SKImage image)
+    {
+        lock (gate)
+        {
+            if (store.TryGetValue(step, out var other))
+            {
+                // Another thread made it meanwhile.
+                image.Dispose();
+                other.LastUse = HeldImages.Now();
+                return other.Image;
+            }
+            store[step] = Hold(image);
+        }
+        HeldImages.TrimIfOver();
+        return image;
     }
 
     /// <summary>The raster step for a wanted scale, capped so that no side passes the largest raster; none when nothing draws.</summary>
@@ -241,8 +263,6 @@ public sealed class Picture
             return RasterFor(scale);
         if (StepFor(scale) is not { } step)
             return (null, 0);
-        SKImage image;
-        bool made = false;
         lock (gate)
         {
             if (gpu != direct)
@@ -251,24 +271,33 @@ public sealed class Picture
                     ForgetLocked(new HeldKey(key, Texture: true));
                 gpu = direct;
             }
-            if (!textures.TryGetValue(step, out var held))
-            {
-                var raster = rasters.TryGetValue(step, out var kept) ? kept.Image : Rasterise(step);
-                // Unbudgeted, so that the GPU cache frees it when it is let go instead of keeping it for reuse.
-                var texture = raster.ToTextureImage(direct, false, false);
-                if (kept != null && texture != null)
-                    ForgetLocked(new HeldKey(step, Texture: false));
-                else if (kept == null && texture != null)
-                    raster.Dispose();
-                textures[step] = held = Hold(texture ?? raster);
-                made = true;
-            }
-            held.LastUse = HeldImages.Now();
-            image = held.Image;
         }
-        if (made)
-            HeldImages.TrimIfOver();
-        return (image, ScaleOfStep(step));
+        return TryHeld(textures, step, out var image)
+            ? (image, ScaleOfStep(step))
+            : (Store(textures, step, Upload(step, direct)), ScaleOfStep(step));
+    }
+
+    /// <summary>The step's raster as a texture; the raster is let go once uploaded, or stands in where uploading fails.</summary>
+    SKImage Upload(int step, GRContext direct)
+    {
+        lock (gate)
+        {
+            var raster = rasters.TryGetValue(step, out var kept) ? kept.Image : Rasterise(step);
+            // Unbudgeted, so that the GPU cache frees it when it is let go instead of keeping it for reuse.
+            var texture = raster.ToTextureImage(direct, false, false);
+            if (texture == null)
+            {
+                // The raster itself stands in, held as the texture from now on.
+                if (rasters.Remove(step))
+                    HeldImages.Removed(HeldImages.SizeOf(raster));
+                return raster;
+            }
+            if (kept != null)
+                ForgetLocked(new HeldKey(step, Texture: false));
+            else
+                raster.Dispose();
+            return texture;
+        }
     }
 
     Held Hold(SKImage image)
