@@ -17,8 +17,8 @@ public static class SetupTemplate
         var frame = DialogFrame.Build(ActivityUrls.SetupDialog, new(940, 1360), "SETTINGS", Tone.Grape);
         var panel = frame.Panel;
         var (sound, soundLabel) = Row(panel, ESetupType.Sound, "sound", "SOUND", 410);
-        Row(panel, ESetupType.Shake, "shake", "VIBRATION", 240);
-        var (fps, _) = Row(panel, ESetupType.Fps, "fps", "FRAMES", 70);
+        var (_, shakeLabel) = Row(panel, ESetupType.Shake, "shake", "VIBRATION", 240);
+        var (fps, fpsLabel) = Row(panel, ESetupType.Fps, "fps", "FRAMES", 70);
         var readout = Look.TextNode(fps, "fpsValue", "60", new(120, 70), new(100, 0), 56, onColour: false);
         readout.Color = Tone.Grape.Dark;
         fps.Add(new FpsAniMg { fpsTxt = readout, audioSource = ShellSounds.Toggle });
@@ -43,6 +43,8 @@ public static class SetupTemplate
                 btnTermsGo = terms,
                 titleTxt = frame.Title,
                 soundTxt = soundLabel,
+                shakeTxt = shakeLabel,
+                fpsTxt = fpsLabel,
                 feedbackTxt = Label(feedback),
                 scoreTxt = Label(rate),
                 privacyTxt = Label(privacy),
