@@ -150,7 +150,8 @@ public static class LoadingScreen
         label.OutlineWidth = 0;
         label.Color = Tone.Grape.Light;
         node.Add(new Node("underline") { Size = new(300, 5), Position = new(0, -30) })
-            .Add(new Shape { Fill = Tone.Grape.Light.WithAlpha(0.6f) });
+            .Add(new Shape { Fill = Tone.Grape.Light.WithAlpha(0.6f) })
+            .Node.Add(new Underline { Text = label });
         node.Add(new Button());
         return node;
     }
@@ -199,10 +200,29 @@ public static class LoadingScreen
     static Node LinkOnCream(Node parent, string name, string text, Vector2 at)
     {
         var node = parent.Add(new Node(name) { Size = new(440, 110), Position = at });
-        Look.Text(node, text, 42, onColour: false, colour: Tone.Grape.Dark);
-        node.Add(new Node("underline") { Size = new(290, 5), Position = new(0, -30) }).Add(new Shape { Fill = Tone.Grape.Dark });
+        var label = Look.Text(node, text, 42, onColour: false, colour: Tone.Grape.Dark);
+        node.Add(new Node("underline") { Size = new(290, 5), Position = new(0, -30) })
+            .Add(new Shape { Fill = Tone.Grape.Dark })
+            .Node.Add(new Underline { Text = label });
         node.Add(new Button());
         return node;
+    }
+}
+
+/// <summary>Keeps a link's underline as wide as its text, in whichever language the text is.</summary>
+internal sealed class Underline : Component
+{
+    public required Label Text { get; init; }
+
+    string? drawnFor;
+
+    protected override void Update()
+    {
+        if (drawnFor == Text.Text)
+            return;
+        drawnFor = Text.Text;
+        float width = Text.Measure().X * Text.FittedFontSize / Text.FontSize;
+        Node.Size = new(Math.Min(width, Text.Node.Width), Node.Size.Y);
     }
 }
 
