@@ -242,6 +242,54 @@ sealed class ShellTexts(ILanguageData data) : IShellTexts
 
     public string SetupScore => data.SetupScore;
 
+    public string SetupVibration => data.SetupVibration;
+
+    public string SetupFrames => data.SetupFrames;
+
+    public string EndWins => data.EndWins;
+
+    public string LikeNo => data.LikeNo;
+
+    public string LikeYes => data.LikeYes;
+
+    public string FkInputTips => data.FkInputTips;
+
+    public string FkPrivacyTips => data.FkPrivacyTips;
+
+    public string RecordTitle => data.RecordTitle;
+
+    public string HomeNew => data.homeNew;
+
+    public string HomeHot => data.homeHot;
+
+    public string HomeAd => data.homeAd;
+
+    public string HomeUnreadable => data.homeUnreadable;
+
+    public string UpdateTitle => data.UpdateTitle;
+
+    public string UpdateTips => data.UpdateTips;
+
+    public string UpdateLater => data.UpdateLater;
+
+    public string UpdateBtnTxt => data.UpdateBtnTxt;
+
+    public string LoadPrivacy => data.LoadPrivacy;
+
+    public string LoadTerms => data.LoadTerms;
+
+    public string AgreeTitle => data.AgreeTitle;
+
+    public string AgreeTips => data.AgreeTips;
+
+    public string AgreeBtnTxt => data.AgreeBtnTxt;
+
+    public string NoAgreeBtnTxt => data.NoAgreeBtnTxt;
+
+    public string skinGotTxt => data.skinGotTxt;
+
+    public string skinOkTxt => data.skinOkTxt;
+
     public static IShellTexts? Current() => LanguageMg.Instance.LanguageData is { } data ? new ShellTexts(data) : null;
 }
 

@@ -11,17 +11,16 @@ internal enum BreakKind : byte
     /// <summary>Only when a word is wider than the line.</summary>
     Emergency,
 
-    /// <summary>Between clusters of a Thai word: allowed when no syllable boundary fits.</summary>
-    Soft,
-
-    /// <summary>After a space, between Chinese or Japanese characters, before a Thai syllable.</summary>
+    /// <summary>After a space or a zero-width space, between Chinese or Japanese characters.</summary>
     Normal,
 }
 
 /// <summary>
 /// Finds the places where a line may break. Words are split at spaces; Chinese and Japanese between characters,
-/// keeping punctuation with its neighbour; Thai, written without spaces, before leading vowels and after closing
-/// ones, and between any two clusters when it must. Never inside a grapheme cluster.
+/// keeping punctuation with its neighbour. Thai writes no spaces between words, so its texts mark each word boundary
+/// with a zero-width space (U+200B), which breaks like a space and draws nothing; inside a Thai word a line breaks
+/// only when the word is wider than the line, and then never inside a syllable's leading or following vowel.
+/// Never inside a grapheme cluster.
 /// </summary>
 internal static class LineBreaks
 {
@@ -56,11 +55,12 @@ internal static class LineBreaks
 
     static BreakKind Classify(int prevBase, int prevLast, int next, bool nextBare, int beforePrev)
     {
-        if (Scripts.IsSpace(next))
+        // A space stays at the end of the line it closes.
+        if (Scripts.IsSpace(next) || next == ZeroWidthSpace)
             return BreakKind.None;
         if (NoBreakBefore(next) || NoBreakAfter(prevLast))
             return BreakKind.None;
-        if (Scripts.IsSpace(prevLast))
+        if (Scripts.IsSpace(prevLast) || prevLast == ZeroWidthSpace)
             return BreakKind.Normal;
         if (
             prevLast is '-' or 0x2010
@@ -84,19 +84,18 @@ internal static class LineBreaks
     {
         // A bare o-ang after a consonant is the vowel of that consonant's syllable, not a new one.
         if (next == 0x0E2D && nextBare && prevLast is >= 0x0E01 and <= 0x0E2E)
-            return BreakKind.Emergency;
+            return BreakKind.None;
         // A leading vowel is written before the consonant it follows in speech: it opens a syllable and clings to it.
         if (prevLast is >= 0x0E40 and <= 0x0E44)
-            return BreakKind.Emergency;
+            return BreakKind.None;
         // Following vowels and repetition marks close a syllable and never start a line.
         if (next is 0x0E30 or 0x0E32 or 0x0E33 or 0x0E45 or 0x0E46 or 0x0E2F)
-            return BreakKind.Emergency;
-        if (next is >= 0x0E40 and <= 0x0E44)
-            return BreakKind.Normal;
-        if (prevLast is 0x0E30 or 0x0E33 or 0x0E46 or 0x0E2F)
-            return BreakKind.Normal;
-        return BreakKind.Soft;
+            return BreakKind.None;
+        return BreakKind.Emergency;
     }
+
+    /// <summary>The word boundary of scripts written without spaces.</summary>
+    public const char ZeroWidthSpace = '\u200B';
 
     /// <summary>Characters that are laid out one by one: Chinese characters, kana and their punctuation.</summary>
     static bool IsCjk(int cp) =>

@@ -76,7 +76,7 @@ internal sealed class TextLayout : IDisposable
         into.Clear();
         bool emergency = false;
         const float Slack = 1e-4f;
-        Span<Candidate> cands = stackalloc Candidate[4];
+        Span<Candidate> cands = stackalloc Candidate[3];
         foreach (var p in t.Paragraphs)
         {
             int pos = p.Start;
@@ -114,15 +114,11 @@ internal sealed class TextLayout : IDisposable
                     break;
                 }
                 var normal = cands[(int)BreakKind.Normal];
-                var soft = cands[(int)BreakKind.Soft];
                 var urgent = cands[(int)BreakKind.Emergency];
                 Candidate pick;
                 bool split = false;
-                // A syllable boundary that leaves most of the line empty loses to a later break between Thai clusters.
-                if (normal.Index >= 0 && (soft.Index < normal.Index || normal.Width >= MinFill * maxWidthEm))
+                if (normal.Index >= 0)
                     pick = normal;
-                else if (soft.Index >= 0)
-                    pick = soft;
                 else if (urgent.Index >= 0)
                 {
                     pick = urgent;
@@ -145,9 +141,6 @@ internal sealed class TextLayout : IDisposable
     }
 
     readonly record struct Candidate(int Index, float Width, int End);
-
-    /// <summary>How full a line must be before a syllable boundary beats a later break between Thai clusters.</summary>
-    const float MinFill = 0.6f;
 
     static int ClusterEnd(ShapedText t, int i, int end)
     {

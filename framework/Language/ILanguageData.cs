@@ -33,6 +33,30 @@ public sealed class ILanguageData
     public string SetupTerms { get; set; } = "";
     public string SetupScore { get; set; } = "";
     public string homeRandom { get; set; } = "";
+    public string SetupVibration { get; set; } = "";
+    public string SetupFrames { get; set; } = "";
+    public string EndWins { get; set; } = "";
+    public string LikeNo { get; set; } = "";
+    public string LikeYes { get; set; } = "";
+    public string FkInputTips { get; set; } = "";
+    public string FkPrivacyTips { get; set; } = "";
+    public string RecordTitle { get; set; } = "";
+    public string homeNew { get; set; } = "";
+    public string homeHot { get; set; } = "";
+    public string homeAd { get; set; } = "";
+    public string homeUnreadable { get; set; } = "";
+    public string UpdateTitle { get; set; } = "";
+    public string UpdateTips { get; set; } = "";
+    public string UpdateLater { get; set; } = "";
+    public string UpdateBtnTxt { get; set; } = "";
+    public string LoadPrivacy { get; set; } = "";
+    public string LoadTerms { get; set; } = "";
+    public string AgreeTitle { get; set; } = "";
+    public string AgreeTips { get; set; } = "";
+    public string AgreeBtnTxt { get; set; } = "";
+    public string NoAgreeBtnTxt { get; set; } = "";
+    public string skinGotTxt { get; set; } = "";
+    public string skinOkTxt { get; set; } = "";
 
     /// <summary>A copy, so that a dialog keeps the texts it was made with.</summary>
     public ILanguageData Copy() => (ILanguageData)MemberwiseClone();

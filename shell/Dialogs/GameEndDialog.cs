@@ -33,6 +33,9 @@ public sealed class GameEndDialog : ViewBase
     /// <summary>The winner's name.</summary>
     public ITextView? winTxt { get; init; }
 
+    /// <summary>The word under the winner's name.</summary>
+    public Label? winsTxt { get; init; }
+
     public IStatePlayer? animator { get; init; }
 
     /// <summary>The winner's figure of each side; the winner's is shown.</summary>
@@ -60,6 +63,7 @@ public sealed class GameEndDialog : ViewBase
             redName = LanguageData.RedName;
         if (LanguageData.BlueName.Length > 0)
             blueName = LanguageData.BlueName;
+        Say(winsTxt, LanguageData.EndWins);
     }
 
     public override void InitData()

@@ -7,10 +7,17 @@ namespace Halfsies.Shell;
 public sealed class LikeDialog : ViewBase
 {
     public Label? tipsTxt { get; init; }
+    public Label? yesTxt { get; init; }
+    public Label? noTxt { get; init; }
     public required Node btnGo { get; init; }
     public required Node btnClose { get; init; }
 
-    protected override void SetLang() => Say(tipsTxt, LanguageData?.LikeTips);
+    protected override void SetLang()
+    {
+        Say(tipsTxt, LanguageData?.LikeTips);
+        Say(yesTxt, LanguageData?.LikeYes);
+        Say(noTxt, LanguageData?.LikeNo);
+    }
 
     public override void InitData() { }
 
@@ -56,6 +63,7 @@ public sealed class ScoreDialog : ViewBase
     public required Picture starHSpr { get; init; }
     public required IReadOnlyList<Node> stars { get; init; }
     public required Node BtnCloseGo { get; init; }
+    public Label? titleTxt { get; init; }
     public Label? tips1 { get; init; }
     public Label? tips2 { get; init; }
 
@@ -65,6 +73,7 @@ public sealed class ScoreDialog : ViewBase
 
     protected override void SetLang()
     {
+        Say(titleTxt, LanguageData?.SetupScore);
         Say(tips1, LanguageData?.ScoreTips1);
         Say(tips2, LanguageData?.ScoreTips2);
     }
@@ -149,6 +158,9 @@ public sealed class FkDialog : ViewBase
     public Label? titleTxt { get; init; }
     public Label? tipsTxt { get; init; }
     public Label? btnTxt { get; init; }
+
+    /// <summary>The line that says the form asks for no name.</summary>
+    public Label? privacyTxt { get; init; }
     public required TextField inputField { get; init; }
     public required Node btnSumbitGo { get; init; }
     public required Node btnClose { get; init; }
@@ -164,6 +176,9 @@ public sealed class FkDialog : ViewBase
         Say(titleTxt, LanguageData?.FkTitle);
         Say(tipsTxt, LanguageData?.FkTips);
         Say(btnTxt, LanguageData?.FkBtnTxt);
+        Say(privacyTxt, LanguageData?.FkPrivacyTips);
+        if (LanguageData?.FkInputTips is { Length: > 0 } hint)
+            inputField.Placeholder = hint;
     }
 
     public override void InitData()

@@ -20,6 +20,8 @@ public sealed class SetupDialog : ViewBase
     public required Node btnTermsGo { get; init; }
     public Label? titleTxt { get; init; }
     public Label? soundTxt { get; init; }
+    public Label? shakeTxt { get; init; }
+    public Label? fpsTxt { get; init; }
     public Label? feedbackTxt { get; init; }
     public Label? scoreTxt { get; init; }
     public Label? privacyTxt { get; init; }
@@ -29,6 +31,8 @@ public sealed class SetupDialog : ViewBase
     {
         Say(titleTxt, LanguageData?.SetupTitle);
         Say(soundTxt, LanguageData?.SetupSound);
+        Say(shakeTxt, LanguageData?.SetupVibration);
+        Say(fpsTxt, LanguageData?.SetupFrames);
         Say(feedbackTxt, LanguageData?.SetupFeedback);
         Say(scoreTxt, LanguageData?.SetupScore);
         Say(privacyTxt, LanguageData?.SetupPrivacy);

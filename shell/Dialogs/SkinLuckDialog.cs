@@ -20,6 +20,8 @@ public sealed class SkinLuckDialog : ViewBase
     public Label? tipsTxt { get; init; }
     public Label? btnTxt { get; init; }
     public Label? closeTxt { get; init; }
+    public Label? gotTxt { get; init; }
+    public Label? okTxt { get; init; }
 
     public string gameName = "CarGame";
 
@@ -29,6 +31,8 @@ public sealed class SkinLuckDialog : ViewBase
         Say(tipsTxt, LanguageData?.skinTips);
         Say(btnTxt, LanguageData?.skinBtnTxt);
         Say(closeTxt, LanguageData?.skinCloseTxt);
+        Say(gotTxt, LanguageData?.skinGotTxt);
+        Say(okTxt, LanguageData?.skinOkTxt);
     }
 
     public override void FindView() { }

@@ -76,7 +76,7 @@ public sealed class GameListMg : Component
 
     void ShowUnreadable()
     {
-        unreadableText.Text = UnreadableCatalogue;
+        unreadableText.Text = Services.Texts()?.HomeUnreadable is { Length: > 0 } text ? text : UnreadableCatalogue;
         unreadableText.Node.Active = true;
     }
 }

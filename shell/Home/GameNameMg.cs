@@ -54,6 +54,12 @@ public sealed class GameNameMg : Component
             newIco.Active = true;
         hitIco.Active = HotGames.Contains(prefabName);
         lockMaskGo.Active = isLock;
+        if (Services.Texts() is { } texts)
+        {
+            Say(newIco, texts.HomeNew);
+            Say(hitIco, texts.HomeHot);
+            Say(showVideoGo, texts.HomeAd);
+        }
         GameName.Text = (item?.Name ?? prefabName).ToUpperInvariant();
         var banner = Ui.GameResource.GetBannerSpr(prefabName, isBig: false);
         var picture = banner?.Instantiate() ?? fallbackBanner(prefabName);
@@ -65,6 +71,20 @@ public sealed class GameNameMg : Component
     }
 
     protected override void OnDisable() => Services.Catalogue.UnLockGameAfter -= OnState;
+
+    /// <summary>
+    /// Puts a badge's word in the interface language (an empty text leaves the template's own); the badge widens for
+    /// a longer word, so that the word keeps its size.
+    /// </summary>
+    static void Say(Node badge, string text)
+    {
+        if (text.Length == 0 || badge.Find("text")?.Get<Label>() is not { } label)
+            return;
+        label.Text = text;
+        float grow = MathF.Max(0, label.Measure().X - label.Node.Width);
+        label.Node.Size += new System.Numerics.Vector2(grow, 0);
+        badge.Size += new System.Numerics.Vector2(grow, 0);
+    }
 
     /// <summary>Scales a banner to fill the tile's picture box.</summary>
     static void FitInto(Node picture, Node box)

@@ -278,7 +278,7 @@ public static class HomeTemplate
                 OutlineWidth = 10,
             }
         );
-        HomeLook.Text(panel, "title", "New version!", new(0, 170), new(700, 110), 84, Label.Ink);
+        var title = HomeLook.Text(panel, "title", "New version!", new(0, 170), new(700, 110), 84, Label.Ink);
         var text = HomeLook.Text(
             panel,
             "text",
@@ -289,13 +289,23 @@ public static class HomeTemplate
             Label.Ink
         );
         text.Wrap = true;
-        var (laterNode, later) = HomeLook.Button("close", new(-180, -160), new(300, 130), HomeLook.Grape, HomeLook.GrapeDark, 60);
-        HomeLook.Text(laterNode.Find("face")!, "text", "LATER", Vector2.Zero, new(240, 90), 58, Color.White, 10);
-        var (goNode, go) = HomeLook.Button("update", new(180, -160), new(300, 130), Color.Hex("#3DD66B"), Color.Hex("#1FA850"), 60);
-        HomeLook.Text(goNode.Find("face")!, "text", "UPDATE", Vector2.Zero, new(240, 90), 58, Color.White, 10);
+        var (laterNode, later) = HomeLook.Button("close", new(-180, -160), new(320, 130), HomeLook.Grape, HomeLook.GrapeDark, 60);
+        var laterText = HomeLook.Text(laterNode.Find("face")!, "text", "LATER", Vector2.Zero, new(280, 90), 58, Color.White, 10);
+        var (goNode, go) = HomeLook.Button("update", new(180, -160), new(320, 130), Color.Hex("#3DD66B"), Color.Hex("#1FA850"), 60);
+        var goText = HomeLook.Text(goNode.Find("face")!, "text", "UPDATE", Vector2.Zero, new(280, 90), 58, Color.White, 10);
         panel.Add(laterNode);
         panel.Add(goNode);
-        return box.Add(new UpdateVesionBoxMg { btnCloseGo = later, btnUpdateGo = go });
+        return box.Add(
+            new UpdateVesionBoxMg
+            {
+                btnCloseGo = later,
+                btnUpdateGo = go,
+                titleTxt = title,
+                tipsTxt = text,
+                closeTxt = laterText,
+                updateTxt = goText,
+            }
+        );
     }
 }
 

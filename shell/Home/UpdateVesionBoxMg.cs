@@ -10,12 +10,23 @@ public sealed class UpdateVesionBoxMg : Component
 
     public required Button btnCloseGo { get; init; }
     public required Button btnUpdateGo { get; init; }
+    public Label? titleTxt { get; init; }
+    public Label? tipsTxt { get; init; }
+    public Label? closeTxt { get; init; }
+    public Label? updateTxt { get; init; }
 
     ShellServices Services =>
         (Node.GetInParents<UIMg>() ?? throw new InvalidOperationException("The update box is not under a dialog manager.")).Services;
 
     protected override void Start()
     {
+        if (Services.Texts() is { } texts)
+        {
+            Say(titleTxt, texts.UpdateTitle);
+            Say(tipsTxt, texts.UpdateTips);
+            Say(closeTxt, texts.UpdateLater);
+            Say(updateTxt, texts.UpdateBtnTxt);
+        }
         btnCloseGo.OnClick += OnClose;
         btnUpdateGo.OnClick += OnUpdateVesion;
     }
@@ -33,6 +44,13 @@ public sealed class UpdateVesionBoxMg : Component
         Services.Prefs.SetInt(StoredKeys.DayTipsUpdateVersion, Services.Clock.GetLocalNow().Day);
         Node.Active = false;
         Services.Ads.ShowBanner();
+    }
+
+    /// <summary>Puts a text in the interface language; an empty one leaves the template's own.</summary>
+    static void Say(Label? label, string text)
+    {
+        if (label != null && text.Length > 0)
+            label.Text = text;
     }
 
     public void OnUpdateVesion()

@@ -58,6 +58,9 @@ public sealed class LoadScene : Component
     public required Label ProgressTxt { get; init; }
     public required Label ProgressTipsTxt { get; init; }
 
+    /// <summary>The links' and the consent panel's labels, each with the interface text it shows once the texts are there.</summary>
+    public IReadOnlyList<(Label label, Func<IShellTexts, string> text)> LangLabels { get; init; } = [];
+
     public float loadTimeMax = LoadSeconds;
     public float loadTime;
     public bool noNetWork;
@@ -270,6 +273,9 @@ public sealed class LoadScene : Component
             ProgressTipsTxt.Text = texts.LoadTips;
         if (texts.StartGame.Length > 0)
             _startGame = texts.StartGame;
+        foreach (var (label, text) in LangLabels)
+            if (text(texts) is { Length: > 0 } said)
+                label.Text = said;
         if (isLoadEnd)
             ProgressTxt.Text = _startGame;
     }

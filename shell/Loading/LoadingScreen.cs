@@ -110,10 +110,10 @@ public static class LoadingScreen
         offline.OutlineWidth = 0;
         offline.Color = Tone.Sun.Base;
 
-        var privacy = Link(root, "yszc", "Privacy Policy", new(-220, -820));
-        var terms = Link(root, "terms", "Terms of Use", new(220, -820));
+        var privacy = Link(root, "yszc", "Privacy Policy", new(-250, -820));
+        var terms = Link(root, "terms", "Terms of Use", new(250, -820));
 
-        var (consent, agree, disagree, consentPrivacy, consentTerms) = Consent(services);
+        var (consent, agree, disagree, consentPrivacy, consentTerms, consentTexts) = Consent(services);
         root.Add(consent);
         var toasts = new Node("Toasts");
         scene.Canvas.Add(toasts);
@@ -135,6 +135,7 @@ public static class LoadingScreen
                 progressBarImgRt = fill,
                 ProgressTxt = percent,
                 ProgressTipsTxt = tips,
+                LangLabels = [(privacy.Require<Label>(), t => t.LoadPrivacy), (terms.Require<Label>(), t => t.LoadTerms), .. consentTexts],
             }
         );
         consentPrivacy.Require<Button>().OnClick += services.Settings.OpenPrivacy;
@@ -144,17 +145,20 @@ public static class LoadingScreen
 
     static Node Link(Node parent, string name, string text, Vector2 at)
     {
-        var node = parent.Add(new Node(name) { Size = new(400, 110), Position = at });
+        var node = parent.Add(new Node(name) { Size = new(480, 110), Position = at });
         var label = Look.Text(node, text, 40);
         label.OutlineWidth = 0;
         label.Color = Tone.Grape.Light;
         node.Add(new Node("underline") { Size = new(300, 5), Position = new(0, -30) })
-            .Add(new Shape { Fill = Tone.Grape.Light.WithAlpha(0.6f) });
+            .Add(new Shape { Fill = Tone.Grape.Light.WithAlpha(0.6f) })
+            .Node.Add(new Underline { Text = label });
         node.Add(new Button());
         return node;
     }
 
-    static (Node panel, Node agree, Node disagree, Node privacy, Node terms) Consent(ShellServices services)
+    static (Node panel, Node agree, Node disagree, Node privacy, Node terms, List<(Label, Func<IShellTexts, string>)> texts) Consent(
+        ShellServices services
+    )
     {
         var view = new Node("privocyView") { Active = false };
         view.Stretch();
@@ -163,7 +167,7 @@ public static class LoadingScreen
         panel.Add(new Sprite(Look.Card(panel.Size, Tone.Cream.Base, 60)));
         var head = panel.Add(new Node("ribbon") { Size = new(640, 150), Position = new(0, 550) });
         head.Add(new Sprite(Look.Slab(head.Size, Tone.Grape)));
-        Look.TextNode(head, "title", "BEFORE WE PLAY", new(560, 90), new(0, 6), 60);
+        var title = Look.TextNode(head, "title", "BEFORE WE PLAY", new(560, 90), new(0, 6), 60);
         panel.Add(new Node("mascot") { Size = new(230, 220), Position = new(0, 330) }).Add(new Sprite(Look.Mascot(Side.Blue, Mood.Happy)));
         var text = Look.TextNode(
             panel,
@@ -175,22 +179,50 @@ public static class LoadingScreen
             onColour: false
         );
         text.Wrap = true;
-        var privacy = LinkOnCream(panel, "privacy", "Privacy Policy", new(-210, -200));
-        var terms = LinkOnCream(panel, "terms", "Terms of Use", new(210, -200));
+        var privacy = LinkOnCream(panel, "privacy", "Privacy Policy", new(-225, -200));
+        var terms = LinkOnCream(panel, "terms", "Terms of Use", new(225, -200));
         var disagree = panel.Add(Look.PillButton("noAgree", new(360, 160), Tone.Slate, "DISAGREE", 50));
         disagree.Position = new(-200, -390);
         var agree = panel.Add(Look.PillButton("agree", new(360, 160), Tone.Grass, "AGREE", 64));
         agree.Position = new(200, -390);
-        return (view, agree, disagree, privacy, terms);
+        List<(Label, Func<IShellTexts, string>)> texts =
+        [
+            (title, t => t.AgreeTitle),
+            (text, t => t.AgreeTips),
+            (privacy.Require<Label>(), t => t.LoadPrivacy),
+            (terms.Require<Label>(), t => t.LoadTerms),
+            (disagree.Find("label")!.Require<Label>(), t => t.NoAgreeBtnTxt),
+            (agree.Find("label")!.Require<Label>(), t => t.AgreeBtnTxt),
+        ];
+        return (view, agree, disagree, privacy, terms, texts);
     }
 
     static Node LinkOnCream(Node parent, string name, string text, Vector2 at)
     {
-        var node = parent.Add(new Node(name) { Size = new(380, 110), Position = at });
-        Look.Text(node, text, 42, onColour: false, colour: Tone.Grape.Dark);
-        node.Add(new Node("underline") { Size = new(290, 5), Position = new(0, -30) }).Add(new Shape { Fill = Tone.Grape.Dark });
+        var node = parent.Add(new Node(name) { Size = new(440, 110), Position = at });
+        var label = Look.Text(node, text, 42, onColour: false, colour: Tone.Grape.Dark);
+        node.Add(new Node("underline") { Size = new(290, 5), Position = new(0, -30) })
+            .Add(new Shape { Fill = Tone.Grape.Dark })
+            .Node.Add(new Underline { Text = label });
         node.Add(new Button());
         return node;
+    }
+}
+
+/// <summary>Keeps a link's underline as wide as its text, in whichever language the text is.</summary>
+internal sealed class Underline : Component
+{
+    public required Label Text { get; init; }
+
+    string? drawnFor;
+
+    protected override void Update()
+    {
+        if (drawnFor == Text.Text)
+            return;
+        drawnFor = Text.Text;
+        float width = Text.Measure().X * Text.FittedFontSize / Text.FontSize;
+        Node.Size = new(Math.Min(width, Text.Node.Width), Node.Size.Y);
     }
 }
 

@@ -178,6 +178,30 @@ public interface IShellTexts
     string SetupPrivacy => "";
     string SetupTerms => "";
     string SetupScore => "";
+    string SetupVibration => "";
+    string SetupFrames => "";
+    string EndWins => "";
+    string LikeNo => "";
+    string LikeYes => "";
+    string FkInputTips => "";
+    string FkPrivacyTips => "";
+    string RecordTitle => "";
+    string HomeNew => "";
+    string HomeHot => "";
+    string HomeAd => "";
+    string HomeUnreadable => "";
+    string UpdateTitle => "";
+    string UpdateTips => "";
+    string UpdateLater => "";
+    string UpdateBtnTxt => "";
+    string LoadPrivacy => "";
+    string LoadTerms => "";
+    string AgreeTitle => "";
+    string AgreeTips => "";
+    string AgreeBtnTxt => "";
+    string NoAgreeBtnTxt => "";
+    string skinGotTxt => "";
+    string skinOkTxt => "";
 }
 
 /// <summary>Work the game scene does when it starts: loads the catalogue, sounds and server switches when they are missing.</summary>

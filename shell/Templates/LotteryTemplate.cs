@@ -77,7 +77,7 @@ public static class LotteryTemplate
         var haloSprite = halo.Add(new Sprite(Look.Rays(Tone.Sun.Light)));
         var prize = result.Add(new Node("skin") { Size = new(380, 380), Position = new(0, 150) });
         var prizeSprite = prize.Add(new Sprite(car[0]));
-        Look.TextNode(result, "got", "NEW LOOK!", new(700, 120), new(0, -170), 96);
+        var got = Look.TextNode(result, "got", "NEW LOOK!", new(700, 120), new(0, -170), 96);
         var ok = result.Add(Look.PillButton("btnOk", new(440, 170), Tone.Sun, "OK", 76));
         ok.Position = new(0, -400);
         result.Add(new skinImgAni { imgRt = halo, skinImg = haloSprite });
@@ -106,6 +106,8 @@ public static class LotteryTemplate
                 tipsTxt = tips,
                 btnTxt = video.Find("label")!.Require<Label>(),
                 closeTxt = close.Find("label")!.Require<Label>(),
+                gotTxt = got,
+                okTxt = ok.Find("label")!.Require<Label>(),
             }
         );
         return frame.Root;

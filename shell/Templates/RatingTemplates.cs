@@ -47,6 +47,8 @@ public static class RatingTemplates
             new LikeDialog
             {
                 tipsTxt = tips,
+                yesTxt = yes.Find("label")!.Require<Label>(),
+                noTxt = no.Find("label")!.Require<Label>(),
                 btnGo = yes,
                 btnClose = no,
             }
@@ -87,6 +89,7 @@ public static class RatingTemplates
                 starHSpr = Look.Icon("star"),
                 stars = stars,
                 BtnCloseGo = frame.Close,
+                titleTxt = frame.Title,
                 tips1 = tips1,
                 tips2 = tips2,
             }
@@ -130,7 +133,8 @@ public static class RatingTemplates
                 Fill = Tone.Sun.Light,
             }
         );
-        Look.TextNode(tip, "text", "No names, no accounts: just your words.", new(600, 96), new(-45, 0), 36, onColour: false).Wrap = true;
+        var privacy = Look.TextNode(tip, "text", "No names, no accounts: just your words.", new(600, 96), new(-45, 0), 36, onColour: false);
+        privacy.Wrap = true;
         var tipClose = tip.Add(new Node("btnClose") { Size = new(110, 110), Position = new(330, 0) });
         tipClose.Add(Look.Pic("x", Look.Icon("close"), new(44, 44)));
         tipClose.Add(new Button());
@@ -141,6 +145,7 @@ public static class RatingTemplates
                 titleTxt = frame.Title,
                 tipsTxt = tips,
                 btnTxt = submit.Find("label")!.Require<Label>(),
+                privacyTxt = privacy,
                 inputField = input,
                 btnSumbitGo = submit,
                 btnClose = frame.Close,

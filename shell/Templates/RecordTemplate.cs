@@ -36,7 +36,16 @@ public static class RecordTemplate
         clock.Add(Look.Pic("icon", Look.Icon("fps"), new(84, 84), new(-90, 6)));
         var time = Look.TextNode(clock, "time", "60", new(150, 90), new(40, 6), 72, onColour: false);
         var timer = clock.Add(new TimerPrefabMg { timeTxt = time });
-        frame.Wire(new RecordView { Timer = timer, Seconds = ClockSeconds }).CloseButton = frame.Close;
+        frame
+            .Wire(
+                new RecordView
+                {
+                    Timer = timer,
+                    Seconds = ClockSeconds,
+                    titleTxt = frame.Title,
+                }
+            )
+            .CloseButton = frame.Close;
         return frame.Root;
     }
 
@@ -89,8 +98,9 @@ public static class RecordTemplate
         public required TimerPrefabMg Timer { get; init; }
         public required float Seconds { get; init; }
         public Node? CloseButton { get; set; }
+        public Label? titleTxt { get; init; }
 
-        protected override void SetLang() { }
+        protected override void SetLang() => Say(titleTxt, LanguageData?.RecordTitle);
 
         public override void InitData() { }
 

@@ -12,15 +12,23 @@ public static class SetupTemplate
     /// <summary>The switch is drawn at this scale, so that it is a big enough target.</summary>
     const float SwitchScale = 1.5f;
 
+    /// <summary>Room between the frame-rate row's word and its read-out, in canvas units.</summary>
+    const float ReadoutGap = 16;
+
     public static Node Build()
     {
         var frame = DialogFrame.Build(ActivityUrls.SetupDialog, new(940, 1360), "SETTINGS", Tone.Grape);
         var panel = frame.Panel;
         var (sound, soundLabel) = Row(panel, ESetupType.Sound, "sound", "SOUND", 410);
-        Row(panel, ESetupType.Shake, "shake", "VIBRATION", 240);
-        var (fps, _) = Row(panel, ESetupType.Fps, "fps", "FRAMES", 70);
+        var (_, shakeLabel) = Row(panel, ESetupType.Shake, "shake", "VIBRATION", 240);
+        var (fps, fpsLabel) = Row(panel, ESetupType.Fps, "fps", "FRAMES", 70);
         var readout = Look.TextNode(fps, "fpsValue", "60", new(120, 70), new(100, 0), 56, onColour: false);
         readout.Color = Tone.Grape.Dark;
+        // The row's word ends before the read-out, also where a right-to-left word is set against the box's right edge.
+        float labelRight = readout.Node.Position.X - readout.Node.Width / 2 - ReadoutGap;
+        float labelLeft = fpsLabel.Node.Position.X - fpsLabel.Node.Width / 2;
+        fpsLabel.Node.Size = new(labelRight - labelLeft, fpsLabel.Node.Height);
+        fpsLabel.Node.Position = new((labelLeft + labelRight) / 2, fpsLabel.Node.Position.Y);
         fps.Add(new FpsAniMg { fpsTxt = readout, audioSource = ShellSounds.Toggle });
 
         var feedback = panel.Add(Look.PillButton("btnFk", ButtonSize, Tone.Blue, "FEEDBACK", 50, Look.Icon("mail")));
@@ -43,6 +51,8 @@ public static class SetupTemplate
                 btnTermsGo = terms,
                 titleTxt = frame.Title,
                 soundTxt = soundLabel,
+                shakeTxt = shakeLabel,
+                fpsTxt = fpsLabel,
                 feedbackTxt = Label(feedback),
                 scoreTxt = Label(rate),
                 privacyTxt = Label(privacy),

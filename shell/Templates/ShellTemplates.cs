@@ -87,6 +87,7 @@ public static class ShellTemplates
                 bgImg = background,
                 winAniBoxRt = winBox,
                 winTxt = new LabelText(name),
+                winsTxt = wins,
                 animator = cheer,
                 winnerPictures = (red, blue),
                 CheerSound = ShellSounds.Win,

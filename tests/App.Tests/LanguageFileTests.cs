@@ -158,6 +158,16 @@ public class LanguageFileTests
             foreach (var tile in list.mGameNameList)
                 Check(tile.GameName, $"home tile {tile.GamePrefabName}", overflows);
             CheckAll(world.Ui.Node, "home", overflows);
+            var update = world.Ui.Node.FindDeep("updateVersion")!;
+            update.Active = true;
+            Frames(1);
+            CheckAll(update, "update box", overflows);
+            update.Active = false;
+            var unreadable = world.Ui.Node.FindDeep("unreadable")!.Require<Label>();
+            unreadable.Text = data.homeUnreadable;
+            unreadable.Node.Active = true;
+            Check(unreadable, "home unreadable list", overflows);
+            unreadable.Node.Active = false;
 
             Node Open(string dialog, IOpenDialogData open, string where)
             {
@@ -186,6 +196,7 @@ public class LanguageFileTests
             Open(ActivityUrls.SkinLuckDialog, IOpenDialogData.Empty, "skin");
             Open(ActivityUrls.GameEnd, new(GameEndInfo: new(true, any)), "red wins");
             Open(ActivityUrls.GameEnd, new(GameEndInfo: new(false, any)), "blue wins");
+            Open(RecordTemplate.Name, IOpenDialogData.Empty, "series");
 
             var load = LoadingScreen.Build(new Runner(), services, r => new Scene("next", r.Seed, r));
             var root = load.Canvas.Children[0];
@@ -194,6 +205,12 @@ public class LanguageFileTests
                 var label = root.FindDeep(node)!.Require<Label>();
                 label.Text = text;
                 Check(label, $"loading {node}", overflows);
+            }
+            var texts = new ShellTexts(data);
+            foreach (var (label, text) in root.Require<LoadScene>().LangLabels)
+            {
+                label.Text = text(texts);
+                Check(label, $"loading {label.Node.Path}", overflows);
             }
             Assert.True(overflows.Count == 0, $"{language}: too long for its label:\n{string.Join("\n", overflows.Distinct())}");
         }

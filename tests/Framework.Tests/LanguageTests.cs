@@ -113,7 +113,7 @@ public class LanguageTests : FrameworkTest
         Load();
         var data = languages.LanguageData!;
         var keys = typeof(ILanguageData).GetProperties();
-        Assert.Equal(30, keys.Length);
+        Assert.Equal(54, keys.Length);
         Assert.All(keys, p => Assert.False(string.IsNullOrWhiteSpace((string?)p.GetValue(data)), p.Name));
         Assert.Equal(20, Enum.GetValues<ELanguageType>().Length);
     }

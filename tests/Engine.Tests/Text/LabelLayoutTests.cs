@@ -22,7 +22,10 @@ public class LabelLayoutTests
     }
 
     [Theory]
-    [InlineData("ผู้เล่นสองคนบนหน้าจอเดียวกันแตะเพื่อเริ่มเกมใหม่อีกครั้ง", 420)]
+    [InlineData(
+        "ผู้เล่น\u200Bสอง\u200Bคน\u200Bบน\u200Bหน้าจอ\u200Bเดียวกัน\u200Bแตะ\u200Bเพื่อ\u200Bเริ่ม\u200Bเกม\u200Bใหม่\u200Bอีก\u200Bครั้ง",
+        420
+    )]
     [InlineData("两个人在同一块屏幕上玩，点击开始新的游戏。先得三分的一方获胜！", 400)]
     [InlineData("画面をタップして、もう一度遊びましょう。「赤」の勝ち！", 380)]
     public void ThaiAndChineseWrapInsideTheWidthWithoutSplittingClustersOrStrandingPunctuation(string text, float width)
@@ -42,6 +45,60 @@ public class LabelLayoutTests
                 Assert.DoesNotContain(text[line.Start - 1], "「『（เแโใไ");
         }
         Assert.Equal(text.Replace(" ", ""), string.Concat(Lines(label)).Replace(" ", ""));
+    }
+
+    static readonly string[] ThaiWords =
+    [
+        "ผู้เล่น",
+        "สอง",
+        "คน",
+        "บน",
+        "หน้าจอ",
+        "เดียวกัน",
+        "แตะ",
+        "เพื่อ",
+        "เริ่ม",
+        "เกม",
+        "ใหม่",
+        "อีก",
+        "ครั้ง",
+    ];
+
+    [Theory]
+    [InlineData(260)]
+    [InlineData(420)]
+    [InlineData(640)]
+    public void ThaiBreaksOnlyAtItsMarkedWordBoundaries(float width)
+    {
+        string text = string.Join('\u200B', ThaiWords);
+        var label = InBox(text, width, 2000, l => l.Wrap = true);
+        var wordStarts = new HashSet<int>();
+        for (int i = 0, at = 0; i < ThaiWords.Length; at += ThaiWords[i].Length + 1, i++)
+            wordStarts.Add(at);
+        var (_, layout) = label.Current;
+        Assert.False(label.Overflows);
+        Assert.True(layout.Lines.Count >= 2, $"only {layout.Lines.Count} lines");
+        Assert.All(layout.Lines, l => Assert.Contains(l.Start, wordStarts));
+        Assert.Equal(text, string.Concat(Lines(label)));
+    }
+
+    [Fact]
+    public void AThaiWordIsSplitOnlyWhenItCannotFitAndTheWordMarkDrawsNothing()
+    {
+        string pair = ThaiWords[4] + ThaiWords[5];
+        float oneLine = InBox(pair, 2000, 200).PreferredSize.X;
+        Assert.Equal(oneLine, InBox(ThaiWords[4] + "\u200B" + ThaiWords[5], 2000, 200).PreferredSize.X, 0.01f);
+
+        float narrower = oneLine * 0.8f;
+        var marked = InBox(ThaiWords[4] + "\u200B" + ThaiWords[5], narrower, 2000, l => l.Wrap = true);
+        Assert.Equal([ThaiWords[4] + "\u200B", ThaiWords[5]], Lines(marked));
+        Assert.False(marked.Overflows);
+
+        // Without a mark the pair is one word: it stays whole where it fits and is split, as an overflow, where it doesn't.
+        Assert.Single(Lines(InBox(pair, oneLine + 4, 2000, l => l.Wrap = true)));
+        var unmarked = InBox(pair, narrower, 2000, l => l.Wrap = true);
+        Assert.True(unmarked.Overflows);
+        Assert.All(Lines(unmarked).Skip(1), l => Assert.DoesNotContain(l[0], "ะาำๆัิีึืุู่้๊๋็์"));
     }
 
     [Fact]

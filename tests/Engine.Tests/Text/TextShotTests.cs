@@ -86,7 +86,9 @@ public class TextShotTests
         labels.Add(
             Text(
                 wrapBox,
-                new Label("ผู้เล่นสองคนบนหน้าจอเดียวกัน แตะเพื่อเริ่มเกมใหม่อีกครั้ง")
+                new Label(
+                    "ผู้เล่น\u200Bสอง\u200Bคน\u200Bบน\u200Bหน้าจอ\u200Bเดียวกัน แตะ\u200Bเพื่อ\u200Bเริ่ม\u200Bเกม\u200Bใหม่\u200Bอีก\u200Bครั้ง"
+                )
                 {
                     FontSize = 48,
                     Color = Label.Ink,
