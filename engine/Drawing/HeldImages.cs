@@ -13,7 +13,7 @@ public static class HeldImages
     /// Pixels held before long-unused images are let go. What a screen draws every frame is never let go, so a screen that
     /// needs more only holds more; the budget bounds what is kept of screens that have gone.
     /// </summary>
-    public const long BudgetBytes = 24L << 20;
+    public const long BudgetBytes = 12L << 20;
 
     /// <summary>An image drawn within this many frames is in use and is kept, whatever the budget says.</summary>
     public const long IdleFrames = 120;

@@ -57,8 +57,14 @@ public static class Budget
 /// </summary>
 static class Bench
 {
-    /// <summary>Game seconds of play for the speed figure.</summary>
+    /// <summary>Game seconds of play for the speed figure, at most, in each of its matches.</summary>
     const double SpeedSeconds = 60;
+
+    /// <summary>
+    /// Matches played for the speed figure, each with its own seed: one fast game's 60 seconds take well under a wall
+    /// second, where one pause of the machine would move the figure by a tenth.
+    /// </summary>
+    const int SpeedMatches = 3;
 
     /// <summary>
     /// Wall seconds of play, untimed, before the speed is timed: the runtime compiles hot code anew, optimised, only after
@@ -192,18 +198,25 @@ static class Bench
             harness.Scene.Tick();
         }
         player.ReleaseAll();
-        harness.Host.StartGame(game, Opponent.Easy, 1);
-        harness.Until(() => harness.Play.IsGameStart, 10);
-        player = new RandomKeys(harness.Input, 1, bothSides: false);
-        double start = harness.Scene.Clock.Time;
-        var clock = Stopwatch.StartNew();
-        while (!harness.Host.Ended && harness.Scene.Clock.Time - start < SpeedSeconds)
+        double played = 0,
+            wall = 0;
+        for (ulong seed = 1; seed <= SpeedMatches; seed++)
         {
-            player.Act(harness.Scene.Clock.DeltaTime);
-            harness.Scene.Tick();
+            harness.Host.StartGame(game, Opponent.Easy, seed);
+            harness.Until(() => harness.Play.IsGameStart, 10);
+            player = new RandomKeys(harness.Input, seed, bothSides: false);
+            double start = harness.Scene.Clock.Time;
+            var clock = Stopwatch.StartNew();
+            while (!harness.Host.Ended && harness.Scene.Clock.Time - start < SpeedSeconds)
+            {
+                player.Act(harness.Scene.Clock.DeltaTime);
+                harness.Scene.Tick();
+            }
+            wall += clock.Elapsed.TotalSeconds;
+            played += harness.Scene.Clock.Time - start;
+            player.ReleaseAll();
         }
-        double speed = (harness.Scene.Clock.Time - start) / clock.Elapsed.TotalSeconds;
-        player.ReleaseAll();
+        double speed = played / wall;
 
         double p99 = double.MaxValue;
         double bytesPerFrame = 0;
