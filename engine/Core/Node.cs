@@ -31,6 +31,28 @@ public class Node : IEnumerable<Node>
     public IReadOnlyList<Node> Children => children;
     public IReadOnlyList<Component> Components => components;
 
+    int contactMaskCount = -1;
+    int contactMask;
+
+    /// <summary>
+    /// Which contact handlers the node's components implement, a bit each in the physics' own order; made again when a
+    /// component is added (none is ever taken away), so that a contact nobody listens for costs nothing to deliver.
+    /// </summary>
+    internal int ContactHandlerMask
+    {
+        get
+        {
+            if (contactMaskCount != components.Count)
+            {
+                contactMask = 0;
+                foreach (var c in components)
+                    contactMask |= ContactHandlers.MaskOf(c);
+                contactMaskCount = components.Count;
+            }
+            return contactMask;
+        }
+    }
+
     /// <summary>The scene this node is attached to, if any.</summary>
     public Scene? Scene { get; private set; }
 

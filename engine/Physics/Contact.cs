@@ -53,3 +53,15 @@ public interface ITriggerExitHandler
 {
     void OnTriggerExit(Collider other);
 }
+
+/// <summary>The contact handlers a component implements, a bit each, in the order collision enter, stay, exit, trigger enter, stay, exit.</summary>
+static class ContactHandlers
+{
+    public static int MaskOf(Component c) =>
+        (c is ICollisionEnterHandler ? 1 : 0)
+        | (c is ICollisionStayHandler ? 2 : 0)
+        | (c is ICollisionExitHandler ? 4 : 0)
+        | (c is ITriggerEnterHandler ? 8 : 0)
+        | (c is ITriggerStayHandler ? 16 : 0)
+        | (c is ITriggerExitHandler ? 32 : 0);
+}

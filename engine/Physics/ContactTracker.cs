@@ -56,6 +56,9 @@ internal sealed class ContactTracker
     Collider? probing;
     Fixture? probingFixture;
 
+    /// <summary>Whether pairs were added since the order was last sorted; most steps add none.</summary>
+    bool unsorted;
+
     public ContactTracker(PhysicsWorld physics, World world)
     {
         this.physics = physics;
@@ -91,6 +94,7 @@ internal sealed class ContactTracker
         p.Point = p.Normal = p.RelativeVelocity = Vector2.Zero;
         pairs.Add(key, p);
         order.Add(p);
+        unsorted = true;
         fresh = true;
         return p;
     }
@@ -148,11 +152,14 @@ internal sealed class ContactTracker
             p.Touching = true;
         }
         // A trigger with a body looks for what it touches. A trigger without one never moves and is met by what does, so
-        // the many still triggers of a board cost nothing: the bodies' solid colliders look for them instead.
+        // the many still triggers of a board cost nothing: the bodies' solid colliders look for them instead, when there are any.
+        bool anyStill = false;
+        for (int i = 0; i < colliders.Count && !anyStill; i++)
+            anyStill = colliders[i] is { IsActive: true, IsTrigger: true, Owner: null };
         for (int i = 0; i < colliders.Count; i++)
         {
             var c = colliders[i];
-            if (!c.IsActive || c.Host is not { Enabled: true } || c.Owner == null)
+            if (!c.IsActive || c.Host is not { Enabled: true } || c.Owner == null || !(c.IsTrigger || anyStill))
                 continue;
             probing = c;
             var report = c.IsTrigger ? triggerReport : stillTriggerReport;
@@ -212,8 +219,11 @@ internal sealed class ContactTracker
     /// <summary>Turns what changed into enter, stay and exit events, in the order of the pairs' colliders, and tells each side.</summary>
     public void Deliver()
     {
-        order.Sort(ByKey);
+        if (unsorted)
+            order.Sort(ByKey);
+        unsorted = false;
         events.Clear();
+        int kept = 0;
         for (int i = 0; i < order.Count; i++)
         {
             var p = order[i];
@@ -244,8 +254,12 @@ internal sealed class ContactTracker
                 events.Add(new Event(k, p.B, p.BodyNodeB, p.A, new Contact(p.A, p.A.Node, p.Point, -p.Normal, -p.RelativeVelocity)));
             }
             if (!p.Entered || kind is Kind.CollisionExit or Kind.TriggerExit)
-                Drop(p, i--);
+                Drop(p);
+            else
+                order[kept++] = p;
         }
+        // The pairs that stay keep their order; dropping them one by one would shift the list each time.
+        order.RemoveRange(kept, order.Count - kept);
         for (int i = 0; i < events.Count; i++)
         {
             var e = events[i];
@@ -257,10 +271,9 @@ internal sealed class ContactTracker
         events.Clear();
     }
 
-    void Drop(Pair p, int index)
+    void Drop(Pair p)
     {
         pairs.Remove(p.Key);
-        order.RemoveAt(index);
         p.A = p.B = null!;
         p.BodyNodeA = p.BodyNodeB = null;
         spare.Push(p);
@@ -268,6 +281,8 @@ internal sealed class ContactTracker
 
     static void Tell(in Event e, Node node)
     {
+        if ((node.ContactHandlerMask & 1 << (int)e.Kind) == 0)
+            return;
         var comps = node.Components;
         for (int i = 0; i < comps.Count; i++)
         {
