@@ -24,20 +24,20 @@ static class CarBanners
     {
         var banner = Banner.Frame(size);
         banner.Add(new Node("causeway") { Size = size }).Add(causeway);
-        var road = banner.Add(new Node("road") { Scale = new(size.Y / LayoutHeight) });
+        float k = size.Y / LayoutHeight;
         // Traffic drives left with the players; the lanes' middles are 58 units apart. Past the tile's edges only the card shows.
         float reach = size.X / 2 * LayoutHeight / size.Y;
         if (reach > Banner.TileSize.X / 2)
-            road.Add(Piece(CarArt.Traffic[1], new Vector2(-reach + 54, 58), CarScale, 0));
-        road.Add(Piece(CarArt.Traffic[2], new Vector2(160, 58), CarScale, 0));
-        road.Add(Piece(CarArt.Traffic[1], new Vector2(16, -2), CarScale, 0));
-        road.Add(Piece(CarArt.Traffic[0], new Vector2(-60, -62), CarScale, 0));
-        road.Add(Piece(CarArt.Speed, new Vector2(196, -34), 0.5f, -12));
-        road.Add(Piece(CarArt.Car.For(Side.Blue), new Vector2(118, -42), CarScale * 1.1f, -14));
-        road.Add(Piece(CarArt.Speed, new Vector2(40, 54), 0.55f, -10));
-        road.Add(Piece(CarArt.Car, new Vector2(-64, 42), CarScale * 1.15f, -10));
-        road.Add(Piece(CarArt.Spark, new Vector2(-34, 22), 0.45f, 10));
-        road.Add(Piece(Halfsies.Framework.KitArt.Burst, new Vector2(-36, 20), 0.22f, 0));
+            banner.Add(Piece(CarArt.Traffic[1], k * new Vector2(-reach + 54, 58), k * CarScale, 0));
+        banner.Add(Piece(CarArt.Traffic[2], k * new Vector2(160, 58), k * CarScale, 0));
+        banner.Add(Piece(CarArt.Traffic[1], k * new Vector2(16, -2), k * CarScale, 0));
+        banner.Add(Piece(CarArt.Traffic[0], k * new Vector2(-60, -62), k * CarScale, 0));
+        banner.Add(Piece(CarArt.Speed, k * new Vector2(196, -34), k * 0.5f, -12));
+        banner.Add(Piece(CarArt.Car.For(Side.Blue), k * new Vector2(118, -42), k * CarScale * 1.1f, -14));
+        banner.Add(Piece(CarArt.Speed, k * new Vector2(40, 54), k * 0.55f, -10));
+        banner.Add(Piece(CarArt.Car, k * new Vector2(-64, 42), k * CarScale * 1.15f, -10));
+        banner.Add(Piece(CarArt.Spark, k * new Vector2(-34, 22), k * 0.45f, 10));
+        banner.Add(Piece(Halfsies.Framework.KitArt.Burst, k * new Vector2(-36, 20), k * 0.22f, 0));
         return banner;
     }
 
