@@ -13,6 +13,9 @@ static class BrushWarArt
     /// <summary>The home tile's floor: boards, crossing strokes, the splash where the rollers meet, tins at the corners.</summary>
     public static readonly Picture TileFloor = Load("tile-floor");
 
+    /// <summary>The game card's floor: the tile's scene on wider boards, the tins rolled out to its edges.</summary>
+    public static readonly Picture CardFloor = Load("card-floor");
+
     /// <summary>A painter seen from above, pushing a roller ahead of it; drawn red.</summary>
     public static readonly Picture Painter = Load("painter");
 }

@@ -17,6 +17,9 @@ public static class CarArt
     /// <summary>The home tile's causeway: water both sides, piers, railings and three lanes.</summary>
     public static readonly Picture TileCauseway = Load("tile-causeway");
 
+    /// <summary>The game card's causeway: the tile's, stretched on by more piers, posts and water.</summary>
+    public static readonly Picture CardCauseway = Load("card-causeway");
+
     /// <summary>Speed lines trailing a banner's car.</summary>
     public static readonly Picture Speed = Load("speed");
 

@@ -6,24 +6,47 @@ using Halfsies.Shell;
 namespace Halfsies.Games.Sport.Shoot;
 
 /// <summary>
-/// The shooting gallery banners. The tile: a lit fairground booth where red's and blue's shots knock two tin stars spinning. The card:
-/// red's cork flies at a tin star that has just taken a splat of paint.
+/// The shooting gallery banners: a lit fairground booth where red's and blue's shots knock two tin stars spinning. The card shows
+/// the same booth in its row on the fairground, the neighbouring stalls dimmer at its sides.
 /// </summary>
 public static class ShootBanners
 {
-    public static Node Tile()
+    /// <summary>The height the layout below is drawn for, in canvas units; the card scales it to its own.</summary>
+    const float LayoutHeight = 320;
+
+    /// <summary>How much the neighbouring stalls are dimmed, so that the lit booth holds the eye.</summary>
+    const float NeighbourShade = 0.35f;
+
+    public static Node Tile() => Build(Banner.TileSize);
+
+    public static Node Big() => Build(Banner.BigSize);
+
+    static Node Build(Vector2 size)
     {
-        var banner = Banner.Frame(Banner.TileSize);
-        banner.Add(new Node("booth") { Size = Banner.TileSize }).Add(ShootArt.TileBooth);
+        var banner = Banner.Frame(size);
+        var booth = banner.Add(new Node("fair") { Scale = new(size.Y / LayoutHeight) });
+        var width = Banner.TileSize.X;
+        float reach = size.X / 2 * LayoutHeight / size.Y;
+        if (reach > width / 2)
+            foreach (float x in (ReadOnlySpan<float>)[-width, width])
+            {
+                booth.Add(new Node("stall") { Position = new(x, 0), Size = Banner.TileSize }).Add(ShootArt.TileBooth);
+                // A prize star stands on each neighbour's shelf, a little way in from the edge.
+                Star(booth, new(x - Math.Sign(x) * 150, 46), 1, 0);
+                booth
+                    .Add(new Node("shade") { Position = new(x, 0), Size = Banner.TileSize })
+                    .Add(new Shape { Fill = KitColors.Ink.WithAlpha(NeighbourShade) });
+            }
+        booth.Add(new Node("booth") { Size = Banner.TileSize }).Add(ShootArt.TileBooth);
         // Top shelf: a star standing, one knocked spinning by red; bottom shelf: one knocked by blue, one standing.
-        Star(banner, new(-116, 46), 1, 0);
-        Star(banner, new(128, 46), 1, 0);
-        Star(banner, new(4, 48), 0.45f, -16);
-        Hit(banner, new(4, 48), Side.Red, -8);
-        Star(banner, new(-56, -20), 1, 0);
-        Star(banner, new(84, -18), 0.5f, 14);
-        Hit(banner, new(84, -18), Side.Blue, 14);
-        banner
+        Star(booth, new(-116, 46), 1, 0);
+        Star(booth, new(128, 46), 1, 0);
+        Star(booth, new(4, 48), 0.45f, -16);
+        Hit(booth, new(4, 48), Side.Red, -8);
+        Star(booth, new(-56, -20), 1, 0);
+        Star(booth, new(84, -18), 0.5f, 14);
+        Hit(booth, new(84, -18), Side.Blue, 14);
+        booth
             .Add(
                 new Node("cork")
                 {
@@ -33,8 +56,8 @@ public static class ShootBanners
                 }
             )
             .Add(ShootArt.Cork);
-        Gun(banner, Side.Red, new(-140, -104), -24);
-        Gun(banner, Side.Blue, new(146, -104), 20);
+        Gun(booth, Side.Red, new(-140, -104), -24);
+        Gun(booth, Side.Blue, new(146, -104), 20);
         return banner;
     }
 
@@ -90,74 +113,4 @@ public static class ShootBanners
                 }
             )
             .Add(ShootArt.Gun.For(side));
-
-    public static Node Big() => Build(Banner.BigSize, zoom: 0.6f, look: new(0, -430));
-
-    /// <param name="look">The booth point at the banner's centre, in canvas units.</param>
-    static Node Build(Vector2 size, float zoom, Vector2 look)
-    {
-        var banner = Banner.Frame(size);
-        var view = new Node("view") { Scale = new(zoom, zoom), Position = -look * zoom };
-        banner.Add(view);
-        // Booths side by side fill a wide banner; each is a still.
-        for (int i = -1; i <= 1; i++)
-        {
-            var counter = new Node("counter") { Position = new(i * 1080, -775), Size = new(1080, 370) };
-            counter.Add(new Sprite(ShootArt.Counter));
-            view.Add(counter);
-            var wall = new Node("wall") { Position = new(i * 1080, -295), Size = new(1080, 590) };
-            wall.Add(new Shape { Fill = Color.Hex("#31616C") });
-            view.Add(wall);
-            foreach (var (y, _, _, _) in ShootGame.Rows)
-                view.Add(new Node("shelf") { Position = new(i * 1080, y - 64), Size = new(1010, 50) }).Add(new Sprite(ShootArt.Shelf));
-        }
-        foreach (var (y, score, width, _) in ShootGame.Rows)
-        {
-            float k = width / 144;
-            float x = score switch
-            {
-                1 => -260,
-                2 => 200,
-                _ => -40,
-            };
-            view.Add(new Node("star") { Position = new(x, y - 5 * k), Size = new Vector2(160, 170) * k }).Add(new Sprite(ShootArt.Star));
-        }
-        view.Add(
-                new Node("splat")
-                {
-                    Position = new(200, -300),
-                    Size = new(70, 70),
-                    Rotation = 30,
-                }
-            )
-            .Add(new Sprite(ShootArt.Splat));
-        view.Add(new Node("awning") { Position = new(0, -50), Size = new(1080, 100) }).Add(new Sprite(ShootArt.Awning));
-        var gun = new Node("gun") { Position = new(0, -700), Rotation = -12 };
-        gun.Add(new Node("gunImage") { Position = new(0, 50), Size = new(130, 240) }).Add(new Sprite(ShootArt.Gun));
-        view.Add(gun);
-        var cork = new Node("cork")
-        {
-            Position = new(-60, -440),
-            Rotation = -12,
-            Size = new(46, 62),
-        };
-        cork.Add(new Sprite(ShootArt.Cork));
-        view.Add(cork);
-        var streak = new Node("trail")
-        {
-            Position = new(-40, -520),
-            Rotation = -12,
-            Size = new(22, 140),
-        };
-        streak.Add(
-            new Shape
-            {
-                Kind = ShapeKind.RoundedRectangle,
-                CornerRadius = 11,
-                Fill = PlayerPalette.Base(Side.Red).WithAlpha(0.45f),
-            }
-        );
-        view.Add(streak);
-        return banner;
-    }
 }
