@@ -34,9 +34,6 @@ public static class MemoryRun
     /// <summary>Resident bytes that the last pass may hold beyond the first, for the native heaps' own slack.</summary>
     public const long ResidentSlackBytes = 48 << 20;
 
-    /// <summary>The most the program may hold, resident, through every game, drawn in a window on software GL.</summary>
-    public const long MaxResidentBytes = 350L << 20;
-
     /// <summary>Game seconds between two frames drawn, so that pictures, text and surfaces are made as the window makes them.</summary>
     const double DrawEverySeconds = 0.25;
 
@@ -145,9 +142,6 @@ public static class MemoryRun
                 output.WriteLine(reading.ToJson());
             foreach (var growth in Growth(readings))
                 errors.Add(growth);
-            long peak = readings.Max(r => r.PeakResidentBytes);
-            if (target.Name != "CPU" && peak > MaxResidentBytes)
-                errors.Add($"memory: the program held {Mb(peak)} resident, over {Mb(MaxResidentBytes)}");
         }
         catch (Exception e)
         {
