@@ -18,11 +18,7 @@ public class BrickTests
             if (start)
                 Host.StartMatch(BrickGame.Name, opponent, seed);
             else
-            {
-                Host.Play.Choose(opponent);
-                Host.Host.AddGame(BrickGame.Name);
-                Host.Frames(3);
-            }
+                Host.OpenMatch(BrickGame.Name, opponent);
         }
 
         public BrickGameMg Game => Host.Game<BrickGameMg>();

@@ -260,15 +260,7 @@ public class BullfightTests
             r.Tap(i % 3 == 0 ? Ring.BlueHalf : Ring.RedHalf);
         if (dir != null)
             r.Host.SaveShot(Path.Combine(dir, "bull-tug.png"));
-        foreach (var banner in BattleGames.Banners.Where(b => b.Name.StartsWith(BullfightGame.Name, StringComparison.Ordinal)))
-        {
-            var node = banner.Instantiate();
-            r.Game.Node.Add(node);
-            r.Host.Frames(1);
-            if (dir != null)
-                r.Host.SaveShot(Path.Combine(dir, banner.Name + ".png"));
-            node.Destroy();
-        }
+        r.Host.DrawBanners(GameHarness.BannersOf(BattleGames.Banners, BullfightGame.Name));
         Assert.Equal(0, Log.ErrorCount);
     }
 }

@@ -19,11 +19,7 @@ public class TankTests
             if (start)
                 Host.StartMatch(TankGame.Name, opponent, seed);
             else
-            {
-                Host.Play.Choose(opponent);
-                Host.Host.AddGame(TankGame.Name);
-                Host.Frames(3);
-            }
+                Host.OpenMatch(TankGame.Name, opponent);
         }
 
         public TankGameMg Game => (TankGameMg)Host.Host.Game!;

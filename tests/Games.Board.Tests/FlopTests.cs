@@ -19,11 +19,7 @@ public class FlopTests
             if (start)
                 Host.StartMatch(FlopGame.Name, opponent, seed);
             else
-            {
-                Host.Play.Choose(opponent);
-                Host.Host.AddGame(FlopGame.Name);
-                Host.Frames(3);
-            }
+                Host.OpenMatch(FlopGame.Name, opponent);
         }
 
         public FlopGameMg Game => Host.Game<FlopGameMg>();
@@ -416,13 +412,7 @@ public class FlopTests
         t.Shot("blue-turn");
         t.Host.Seconds(1.5);
         t.Shot("computer");
-        foreach (var banner in BoardGames.Banners.Where(x => x.Name.StartsWith(FlopGame.Name, StringComparison.Ordinal)))
-        {
-            var node = banner.Instantiate();
-            t.Game.Node.Add(node);
-            t.Shot(banner.Name);
-            node.Destroy();
-        }
+        t.Host.DrawBanners(GameHarness.BannersOf(BoardGames.Banners, FlopGame.Name));
         Assert.Equal(0, Log.ErrorCount);
     }
 }

@@ -312,17 +312,9 @@ public class CarTests
     public void BothBannersBuildFromTheGamesPictures()
     {
         var duel = new Duel();
-        var banners = RaceGames.Banners.Where(b => b.Name.StartsWith(CarGame.Name, StringComparison.Ordinal)).ToList();
+        var banners = GameHarness.BannersOf(RaceGames.Banners, CarGame.Name);
         Assert.Equal([CarGame.Name, CarGame.Name + "Big"], banners.Select(b => b.Name));
-        foreach (var banner in banners)
-        {
-            var node = banner.Instantiate();
-            duel.Game.Node.Add(node);
-            duel.Host.Frames(1);
-            Assert.True(node.Children.Count > 3);
-            duel.Host.SaveShotIfAsked(banner.Name + ".png");
-            node.Destroy();
-        }
+        duel.Host.DrawBanners(banners, node => Assert.True(node.Children.Count > 3));
         Assert.Equal(0, Log.ErrorCount);
     }
 

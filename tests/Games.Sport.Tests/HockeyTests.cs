@@ -20,11 +20,7 @@ public class HockeyTests
             if (start)
                 Host.StartMatch(HockeyGame.Name, opponent, seed);
             else
-            {
-                Host.Play.Choose(opponent);
-                Host.Host.AddGame(HockeyGame.Name);
-                Host.Frames(3);
-            }
+                Host.OpenMatch(HockeyGame.Name, opponent);
         }
 
         public HockeyGameMg Game => Host.Game<HockeyGameMg>();

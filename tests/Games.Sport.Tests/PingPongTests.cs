@@ -19,11 +19,7 @@ public class PingPongTests
             if (start)
                 Host.StartMatch(PingPongGame.Name, opponent, seed);
             else
-            {
-                Host.Play.Choose(opponent);
-                Host.Host.AddGame(PingPongGame.Name);
-                Host.Frames(3);
-            }
+                Host.OpenMatch(PingPongGame.Name, opponent);
         }
 
         public PingPongGameMg Game => Host.Game<PingPongGameMg>();
