@@ -181,6 +181,17 @@ public sealed class GameHarness
         return (shownTile, shownBig);
     }
 
+    readonly HashSet<Key> held = [];
+
+    /// <summary>Holds a key down or lets it go, pressing or releasing it only when that changes: what a strategy calls each frame.</summary>
+    public void Hold(Key key, bool down)
+    {
+        if (down && held.Add(key))
+            KeyDown(key);
+        else if (!down && held.Remove(key))
+            KeyUp(key);
+    }
+
     public void KeyDown(Key key) => Input.KeyDown(key);
 
     public void KeyUp(Key key) => Input.KeyUp(key);

@@ -45,15 +45,7 @@ public class CarTests
             Hold(left, d.X < 0);
         }
 
-        readonly HashSet<Key> held = [];
-
-        void Hold(Key key, bool down)
-        {
-            if (down && held.Add(key))
-                Host.KeyDown(key);
-            else if (!down && held.Remove(key))
-                Host.KeyUp(key);
-        }
+        void Hold(Key key, bool down) => Host.Hold(key, down);
     }
 
     static void Shot(Duel duel, string name)

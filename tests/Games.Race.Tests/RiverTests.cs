@@ -56,15 +56,7 @@ public class RiverTests
             lane.LiveTrans[^1].Position = new Vector2(x, 0);
         }
 
-        readonly HashSet<Key> held = [];
-
-        public void Hold(Key key, bool down)
-        {
-            if (down && held.Add(key))
-                Host.KeyDown(key);
-            else if (!down && held.Remove(key))
-                Host.KeyUp(key);
-        }
+        public void Hold(Key key, bool down) => Host.Hold(key, down);
     }
 
     [Fact]

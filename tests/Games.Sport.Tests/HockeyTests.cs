@@ -332,14 +332,6 @@ public class HockeyTests
     {
         var rink = new Rink(Opponent.Easy, seed: 2);
         var host = rink.Host;
-        var held = new HashSet<Key>();
-        void Hold(Key key, bool down)
-        {
-            if (down && held.Add(key))
-                host.KeyDown(key);
-            else if (!down && held.Remove(key))
-                host.KeyUp(key);
-        }
         bool ended = host.Until(
             () =>
             {
@@ -350,10 +342,10 @@ public class HockeyTests
                 if (puck.Y < 0 && me.Y < puck.Y - 0.3f)
                     goal = puck + new Vector2(0, 0.3f);
                 var to = goal - me;
-                Hold(Key.D, to.X > 0.1f);
-                Hold(Key.A, to.X < -0.1f);
-                Hold(Key.W, to.Y > 0.1f);
-                Hold(Key.S, to.Y < -0.1f);
+                host.Hold(Key.D, to.X > 0.1f);
+                host.Hold(Key.A, to.X < -0.1f);
+                host.Hold(Key.W, to.Y > 0.1f);
+                host.Hold(Key.S, to.Y < -0.1f);
                 return host.Host.Ended;
             },
             400
