@@ -192,6 +192,20 @@ public sealed class GameHarness
             KeyUp(key);
     }
 
+    Key? heldOne;
+
+    /// <summary>Holds one key at a time: the one held before through this call is let go when another or none is asked for.</summary>
+    public void HoldOne(Key? key)
+    {
+        if (key == heldOne)
+            return;
+        if (heldOne is { } before)
+            KeyUp(before);
+        if (key is { } now)
+            KeyDown(now);
+        heldOne = key;
+    }
+
     public void KeyDown(Key key) => Input.KeyDown(key);
 
     public void KeyUp(Key key) => Input.KeyUp(key);
