@@ -5,6 +5,7 @@ using Halfsies.Shell;
 
 namespace Halfsies.Games.Race.Tests;
 
+[Collection(RoadWarSoundTests.Name)]
 public class MazeTests
 {
     static readonly NodeTemplate Template = new(MazeGame.Name, MazeGame.Build);

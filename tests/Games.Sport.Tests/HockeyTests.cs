@@ -6,6 +6,14 @@ using Halfsies.Shell;
 
 namespace Halfsies.Games.Sport.Tests;
 
+/// <summary>Tests that turn the sound switch, which is the whole process's: they run alone, so that other games' sounds still play.</summary>
+[CollectionDefinition(Name, DisableParallelization = true)]
+public sealed class SoundSwitchState
+{
+    public const string Name = "sound switch state";
+}
+
+[Collection(SoundSwitchState.Name)]
 public class HockeyTests
 {
     static readonly NodeTemplate Template = new(HockeyGame.Name, HockeyGame.Build);
