@@ -21,13 +21,8 @@ public static class Log
     [ThreadStatic]
     static int errorCount;
 
-    [ThreadStatic]
-    static string? lastError;
-
     /// <summary>Errors logged on this thread since its last <see cref="ResetErrors"/>.</summary>
     public static int ErrorCount => errorCount;
-
-    public static string? LastError => lastError;
 
     /// <summary>Raised for every error; tests hook it to fail.</summary>
     public static event Action<string>? ErrorRaised;
@@ -39,7 +34,6 @@ public static class Log
     public static void Error(string message)
     {
         errorCount++;
-        lastError = message;
         Write(LogLevel.Error, message);
         ErrorRaised?.Invoke(message);
     }
@@ -49,7 +43,6 @@ public static class Log
     public static void ResetErrors()
     {
         errorCount = 0;
-        lastError = null;
     }
 
     static void Write(LogLevel level, string message)

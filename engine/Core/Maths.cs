@@ -24,28 +24,10 @@ public static class Maths
 
     public static float Lerp(float a, float b, float t) => a + (b - a) * Math.Clamp(t, 0f, 1f);
 
-    public static float LerpUnclamped(float a, float b, float t) => a + (b - a) * t;
-
     public static float InverseLerp(float a, float b, float v) => a == b ? 0 : Math.Clamp((v - a) / (b - a), 0f, 1f);
 
     /// <summary>Interpolates angles along the shorter way round.</summary>
     public static float LerpAngle(float a, float b, float t) => a + DeltaAngle(a, b) * Math.Clamp(t, 0f, 1f);
-
-    public static float MoveTowards(float current, float target, float maxDelta) =>
-        MathF.Abs(target - current) <= maxDelta ? target : current + MathF.Sign(target - current) * maxDelta;
-
-    public static Vector2 MoveTowards(Vector2 current, Vector2 target, float maxDelta)
-    {
-        var d = target - current;
-        float len = d.Length();
-        return len <= maxDelta || len == 0 ? target : current + d / len * maxDelta;
-    }
-
-    public static float SmoothStep(float t)
-    {
-        t = Math.Clamp(t, 0f, 1f);
-        return t * t * (3 - 2 * t);
-    }
 
     /// <summary>The unit vector at an angle in degrees from the x axis.</summary>
     public static Vector2 Direction(float degrees) => new(MathF.Cos(degrees * Deg2Rad), MathF.Sin(degrees * Deg2Rad));
@@ -57,12 +39,6 @@ public static class Maths
     {
         float len = v.Length();
         return len > 1e-5f ? v / len : Vector2.Zero;
-    }
-
-    public static Vector2 ClampLength(Vector2 v, float max)
-    {
-        float len = v.Length();
-        return len > max && len > 0 ? v / len * max : v;
     }
 
     public static Vector2 Rotate(Vector2 v, float degrees)
@@ -88,6 +64,4 @@ public readonly record struct Rect(float X, float Y, float Width, float Height)
     public bool Contains(Vector2 p) => p.X >= X && p.X <= X + Width && p.Y >= Y && p.Y <= Y + Height;
 
     public bool Overlaps(Rect o) => o.X < Right && o.Right > X && o.Y < Top && o.Top > Y;
-
-    public static Rect FromCenter(Vector2 center, Vector2 size) => new(center.X - size.X / 2, center.Y - size.Y / 2, size.X, size.Y);
 }

@@ -407,9 +407,6 @@ public class Node : IEnumerable<Node>
 
     /// <summary>Adds a component and hands it back, so that wiring reads in one line.</summary>
     public T Add<T>(T component)
-        where T : Component => AddComponent(component);
-
-    public T AddComponent<T>(T component)
         where T : Component
     {
         ArgumentNullException.ThrowIfNull(component);

@@ -47,9 +47,6 @@ public sealed class Runner
     /// <summary>Seconds of wall time since the host began, as the host reports it.</summary>
     public double RealTime { get; private set; }
 
-    /// <summary>Frames run since launch, across scenes.</summary>
-    public long TotalFrames { get; private set; }
-
     /// <summary>The scene being loaded in the background, if any.</summary>
     public SceneLoad? Loading => loading;
 
@@ -108,7 +105,6 @@ public sealed class Runner
 
     void StepOnce()
     {
-        TotalFrames++;
         if (loading != null)
         {
             loading.Advance(this);

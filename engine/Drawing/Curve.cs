@@ -34,8 +34,6 @@ public sealed class Curve
 
     public float EndTime => keys[^1].Time;
 
-    public static Curve Constant(float value) => new(CurveMode.Linear, new Keyframe(0, value));
-
     public static Curve Linear(float timeStart, float valueStart, float timeEnd, float valueEnd) =>
         new(CurveMode.Linear, new Keyframe(timeStart, valueStart), new Keyframe(timeEnd, valueEnd));
 

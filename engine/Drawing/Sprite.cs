@@ -89,14 +89,6 @@ public sealed class Sprite : Drawable
         set => fillAmount = float.IsNaN(value) ? 0 : Math.Clamp(value, 0, 1);
     }
 
-    /// <summary>Sizes the node to the picture's natural size.</summary>
-    public Sprite SetNativeSize()
-    {
-        if (Picture != null)
-            Node.Size = Picture.Size;
-        return this;
-    }
-
     public override void Draw(in DrawContext ctx)
     {
         var canvas = ctx.Canvas;

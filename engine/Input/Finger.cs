@@ -87,8 +87,6 @@ public sealed class PointerEvent
 
     public Vector2 WorldPosition => Scene.ScreenToWorld(Position);
 
-    public Vector2 PressPosition => Finger.StartPosition;
-
     /// <summary>Movement since the previous event of this finger.</summary>
     public Vector2 Delta { get; init; }
 

@@ -40,9 +40,6 @@ public sealed class Input
     /// <summary>Raised when every finger is lifted at once (the window lost focus).</summary>
     public event Action? AllLifted;
 
-    /// <summary>The mouse's position while it hovers, if the host has one.</summary>
-    public Vector2? HoverPosition => hoverPosition;
-
     // The host's side: called from any thread, applied in the next frame.
     public void Press(long id, Vector2 screen, FingerSource source = FingerSource.Touch) =>
         Enqueue(new Event(EventKind.Press, id, screen, source));
@@ -92,8 +89,6 @@ public sealed class Input
     public void AddListener(IKeyListener listener) => listeners.Add(listener);
 
     public void RemoveListener(IKeyListener listener) => listeners.Remove(listener);
-
-    internal int ListenerCount => listeners.Count;
 
     /// <summary>A new finger id for a key stand-in.</summary>
     public long NewKeyFingerId() => nextKeyFingerId++;
@@ -324,13 +319,6 @@ public sealed class Input
 
     /// <summary>Stops a finger's click, as a scroll view does when a drag begins inside it.</summary>
     public static void CancelClick(Finger f) => f.clickCancelled = true;
-
-    /// <summary>Hands a finger's drag to another node, as a scroll view takes over from a button in it.</summary>
-    public static void TakeDrag(Finger f, Node node)
-    {
-        f.dragTarget = node;
-        f.clickCancelled = true;
-    }
 
     void UpdateHover(Scene s)
     {

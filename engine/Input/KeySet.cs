@@ -54,17 +54,6 @@ public sealed class KeySet
         group == KeyGroup.Direction
             ? (this[SideKey.Up], this[SideKey.Down], this[SideKey.Left], this[SideKey.Right])
             : (this[SideKey.Up2], this[SideKey.Down2], this[SideKey.Left2], this[SideKey.Right2]);
-
-    /// <summary>The screen direction of each direction role.</summary>
-    public static Vector2 DirectionOf(SideKey key) =>
-        key switch
-        {
-            SideKey.Up or SideKey.Up2 => Vector2.UnitY,
-            SideKey.Down or SideKey.Down2 => -Vector2.UnitY,
-            SideKey.Left or SideKey.Left2 => -Vector2.UnitX,
-            SideKey.Right or SideKey.Right2 => Vector2.UnitX,
-            _ => Vector2.Zero,
-        };
 }
 
 /// <summary>
@@ -79,8 +68,6 @@ public sealed class DirectionPad
 
     /// <summary>The direction now: each axis -1, 0 or 1 (not normalised).</summary>
     public Vector2 Direction { get; private set; }
-
-    public bool AnyDown => down[0] || down[1] || down[2] || down[3];
 
     /// <summary>Feeds the held state of up, down, left and right; returns whether the direction changed.</summary>
     public bool Update(bool up, bool dn, bool left, bool right)

@@ -102,9 +102,6 @@ public abstract class Collider : Component
         }
     }
 
-    /// <summary>The body this collider rides on, if any.</summary>
-    public Body? AttachedBody => Owner;
-
     /// <summary>
     /// The box round the collider's shapes where physics has them now, in world units; false while it has none (not yet in a
     /// world, switched off, or too small to build).

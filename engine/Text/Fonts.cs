@@ -204,13 +204,6 @@ public static class Fonts
         );
     }
 
-    /// <summary>Forgets the reported characters, so that a new run reports them again.</summary>
-    public static void ResetMissing()
-    {
-        lock (gate)
-            missing.Clear();
-    }
-
     /// <summary>Loads the primary faces and the fallbacks of every script, and shapes once, so that the first label costs nothing extra.</summary>
     public static void Warm()
     {

@@ -25,10 +25,6 @@ public static class NodeTweens
             EndFromStart = start => start + by,
         };
 
-    /// <summary>Moves the node to a point of the world, whatever its parents.</summary>
-    public static Tween MoveWorld(this Node node, Vector2 to, float seconds) =>
-        NodeTween(node, seconds, () => node.WorldPosition, v => node.WorldPosition = v, to);
-
     /// <summary>Turns to an angle in degrees: the shorter way round, or with <paramref name="shortest"/> cleared through every degree between.</summary>
     public static Tween TurnTo(this Node node, float degrees, float seconds, bool shortest = true) =>
         new PropertyTween<float>(TweenRunner.Of(node), null, node, node, seconds, () => node.Rotation, v => node.Rotation = v, Lerps.Float)

@@ -143,9 +143,6 @@ public abstract class Tween : Wait
             Goto(0);
     }
 
-    /// <summary>A wait for a sequence: done once the tween is no longer playing.</summary>
-    public Wait WaitForCompletion() => this;
-
     internal override bool Done(Scene scene) => IsOver;
 
     internal bool IsOver => !IsActive || finished;

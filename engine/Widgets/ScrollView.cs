@@ -43,9 +43,6 @@ public sealed class ScrollView : Component, IBeginDragHandler, IDragHandler, IEn
     /// <summary>The content's speed in the view's units a second.</summary>
     public Vector2 Velocity => velocity;
 
-    /// <summary>True while a finger drags the content.</summary>
-    public bool IsDragging => finger != null;
-
     /// <summary>0 with the content's bottom in view, 1 with its top; 1 when it fits.</summary>
     public float VerticalNormalizedPosition
     {
@@ -87,8 +84,6 @@ public sealed class ScrollView : Component, IBeginDragHandler, IDragHandler, IEn
             velocity.X = 0;
         }
     }
-
-    public void StopMovement() => velocity = Vector2.Zero;
 
     protected override void Awake()
     {

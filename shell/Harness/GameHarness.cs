@@ -124,6 +124,88 @@ public sealed class GameHarness
             throw new InvalidOperationException($"the first round of {game} never started");
     }
 
+    /// <summary>How far into a match's countdown its countdown shot is taken.</summary>
+    const double CountdownShotSeconds = 1.5;
+
+    /// <summary>Starts a match as <see cref="StartMatch"/> does, writing a shot of its countdown on the way when asked.</summary>
+    public void StartMatchThroughCountdown(string game, Opponent opponent, ulong seed, string countdownShot)
+    {
+        if (!Host.StartGame(game, opponent, seed))
+            throw new InvalidOperationException($"the game {game} did not start");
+        Seconds(CountdownShotSeconds);
+        SaveShotIfAsked(countdownShot);
+        if (!Until(() => Play.IsGameStart, 10))
+            throw new InvalidOperationException($"the first round of {game} never started");
+    }
+
+    /// <summary>Hosts the game against an opponent without starting its match and runs a few frames: what shows before the first round.</summary>
+    public void OpenMatch(string game, Opponent opponent, int frames = 3)
+    {
+        Play.Choose(opponent);
+        Host.AddGame(game);
+        Frames(frames);
+    }
+
+    /// <summary>A family's banners that belong to one game: its tile and its big banner, named after it.</summary>
+    public static List<NodeTemplate> BannersOf(IEnumerable<NodeTemplate> family, string game) =>
+        [.. family.Where(b => b.Name.StartsWith(game, StringComparison.Ordinal))];
+
+    /// <summary>
+    /// Draws each banner over the game being played, a frame apiece, hands it to <paramref name="check"/> and writes its shot
+    /// when asked, then takes it away again.
+    /// </summary>
+    public void DrawBanners(IEnumerable<NodeTemplate> banners, Action<Node>? check = null)
+    {
+        var game = Game<GamePrefabBaseMg>().Node;
+        foreach (var banner in banners)
+        {
+            var node = banner.Instantiate();
+            game.Add(node);
+            Frames(1);
+            check?.Invoke(node);
+            SaveShotIfAsked(banner.Name + ".png");
+            node.Destroy();
+        }
+    }
+
+    /// <summary>Puts a tile and a big banner on the canvas, the tile above, and draws them once.</summary>
+    public (Node Tile, Node Big) ShowBannerPair(NodeTemplate tile, NodeTemplate big)
+    {
+        var shownTile = tile.Instantiate();
+        shownTile.Position = new(0, 500);
+        var shownBig = big.Instantiate();
+        shownBig.Position = new(0, -300);
+        Scene.Canvas.Add(shownTile);
+        Scene.Canvas.Add(shownBig);
+        Frames(1);
+        return (shownTile, shownBig);
+    }
+
+    readonly HashSet<Key> held = [];
+
+    /// <summary>Holds a key down or lets it go, pressing or releasing it only when that changes: what a strategy calls each frame.</summary>
+    public void Hold(Key key, bool down)
+    {
+        if (down && held.Add(key))
+            KeyDown(key);
+        else if (!down && held.Remove(key))
+            KeyUp(key);
+    }
+
+    Key? heldOne;
+
+    /// <summary>Holds one key at a time: the one held before through this call is let go when another or none is asked for.</summary>
+    public void HoldOne(Key? key)
+    {
+        if (key == heldOne)
+            return;
+        if (heldOne is { } before)
+            KeyUp(before);
+        if (key is { } now)
+            KeyDown(now);
+        heldOne = key;
+    }
+
     public void KeyDown(Key key) => Input.KeyDown(key);
 
     public void KeyUp(Key key) => Input.KeyUp(key);

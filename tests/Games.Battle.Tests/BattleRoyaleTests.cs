@@ -210,7 +210,6 @@ public class BattleRoyaleTests
             var p = new Pond(Opponent.Easy, seed);
             var me = p.Game.mDuckBoxRedMg!;
             var other = p.Game.mDuckBoxBlueMg!;
-            Key? held = null;
             p.Host.Until(
                 () =>
                 {
@@ -219,13 +218,7 @@ public class BattleRoyaleTests
                         ? other.roleBoxRt.Position - me.roleBoxRt.Position
                         : me.roleBoxRt.Position - other.roleBoxRt.Position - me.roleBoxRt.Position * 0.6f;
                     Key want = MathF.Abs(d.X) > MathF.Abs(d.Y) ? (d.X > 0 ? Key.D : Key.A) : (d.Y > 0 ? Key.W : Key.S);
-                    if (want != held)
-                    {
-                        if (held is { } k)
-                            p.Host.KeyUp(k);
-                        p.Host.KeyDown(want);
-                        held = want;
-                    }
+                    p.Host.HoldOne(want);
                     return p.Host.Host.Ended;
                 },
                 120

@@ -253,7 +253,6 @@ public class BlackHoleTests
         {
             var p = new Park(Opponent.Easy, seed);
             var red = p.Hole(true);
-            Key? held = null;
             p.Host.Until(
                 () =>
                 {
@@ -270,14 +269,7 @@ public class BlackHoleTests
                         var d = target.boxRt.Position - here;
                         want = MathF.Abs(d.X) > MathF.Abs(d.Y) ? (d.X > 0 ? Key.D : Key.A) : (d.Y > 0 ? Key.W : Key.S);
                     }
-                    if (want != held)
-                    {
-                        if (held is { } k)
-                            p.Host.KeyUp(k);
-                        if (want is { } w)
-                            p.Host.KeyDown(w);
-                        held = want;
-                    }
+                    p.Host.HoldOne(want);
                     return p.Host.Host.Ended;
                 },
                 200

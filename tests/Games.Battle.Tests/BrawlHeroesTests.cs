@@ -393,19 +393,10 @@ public class BrawlHeroesTests
     [Fact]
     public void BothBannersDrawWithoutErrors()
     {
-        var dir = GameHarness.ShotsFolder;
         var arena = new Arena();
-        var banners = BattleGames.Banners.Where(b => b.Name.StartsWith(BrawlHeroesGame.Name, StringComparison.Ordinal)).ToList();
+        var banners = GameHarness.BannersOf(BattleGames.Banners, BrawlHeroesGame.Name);
         Assert.Equal([BrawlHeroesGame.Name, BrawlHeroesGame.Name + "Big"], banners.Select(b => b.Name));
-        foreach (var banner in banners)
-        {
-            var node = banner.Instantiate();
-            arena.Game.Node.Add(node);
-            arena.Host.Frames(1);
-            if (dir != null)
-                arena.Host.SaveShot(Path.Combine(dir, banner.Name + ".png"));
-            node.Destroy();
-        }
+        arena.Host.DrawBanners(banners);
         Assert.Equal(0, Log.ErrorCount);
     }
 

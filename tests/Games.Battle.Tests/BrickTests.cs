@@ -18,11 +18,7 @@ public class BrickTests
             if (start)
                 Host.StartMatch(BrickGame.Name, opponent, seed);
             else
-            {
-                Host.Play.Choose(opponent);
-                Host.Host.AddGame(BrickGame.Name);
-                Host.Frames(3);
-            }
+                Host.OpenMatch(BrickGame.Name, opponent);
         }
 
         public BrickGameMg Game => Host.Game<BrickGameMg>();
@@ -144,7 +140,6 @@ public class BrickTests
         {
             var f = new Floor(Opponent.Easy, seed);
             var red = f.Runner(true);
-            Key? held = null;
             f.Host.Until(
                 () =>
                 {
@@ -159,14 +154,7 @@ public class BrickTests
                         var d = safe.brickRt.Position - here;
                         want = MathF.Abs(d.X) > MathF.Abs(d.Y) ? (d.X > 0 ? Key.D : Key.A) : (d.Y > 0 ? Key.W : Key.S);
                     }
-                    if (want != held)
-                    {
-                        if (held is { } k)
-                            f.Host.KeyUp(k);
-                        if (want is { } w)
-                            f.Host.KeyDown(w);
-                        held = want;
-                    }
+                    f.Host.HoldOne(want);
                     return f.Host.Host.Ended;
                 },
                 150

@@ -5,6 +5,14 @@ using Halfsies.Shell;
 
 namespace Halfsies.Games.Battle.Tests;
 
+/// <summary>Tests that turn the sound switch, which is the whole process's: they run alone, so that other games' sounds still play.</summary>
+[CollectionDefinition(Name, DisableParallelization = true)]
+public sealed class SoundSwitchState
+{
+    public const string Name = "sound switch state";
+}
+
+[Collection(SoundSwitchState.Name)]
 public class BullfightTests
 {
     static readonly NodeTemplate Template = new(BullfightGame.Name, BullfightGame.Build);
@@ -260,15 +268,7 @@ public class BullfightTests
             r.Tap(i % 3 == 0 ? Ring.BlueHalf : Ring.RedHalf);
         if (dir != null)
             r.Host.SaveShot(Path.Combine(dir, "bull-tug.png"));
-        foreach (var banner in BattleGames.Banners.Where(b => b.Name.StartsWith(BullfightGame.Name, StringComparison.Ordinal)))
-        {
-            var node = banner.Instantiate();
-            r.Game.Node.Add(node);
-            r.Host.Frames(1);
-            if (dir != null)
-                r.Host.SaveShot(Path.Combine(dir, banner.Name + ".png"));
-            node.Destroy();
-        }
+        r.Host.DrawBanners(GameHarness.BannersOf(BattleGames.Banners, BullfightGame.Name));
         Assert.Equal(0, Log.ErrorCount);
     }
 }

@@ -236,17 +236,8 @@ public class CarPartyTests
     [Fact]
     public void BothBannersDrawWithoutErrors()
     {
-        var dir = GameHarness.ShotsFolder;
         var rink = new Rink();
-        foreach (var banner in BattleGames.Banners.Where(b => b.Name.StartsWith(CarPartyGame.Name, StringComparison.Ordinal)))
-        {
-            var node = banner.Instantiate();
-            rink.Game.Node.Add(node);
-            rink.Host.Frames(1);
-            if (dir != null)
-                rink.Host.SaveShot(Path.Combine(dir, banner.Name + ".png"));
-            node.Destroy();
-        }
+        rink.Host.DrawBanners(GameHarness.BannersOf(BattleGames.Banners, CarPartyGame.Name));
         Assert.Equal(0, Log.ErrorCount);
     }
 }

@@ -206,14 +206,8 @@ public class CatchAnimalsTests
         Assert.NotNull(m.Blue.catchAnimalsGo);
         Assert.True(m.Host.Until(() => m.Game.GardeEnemyVal > 0, 30), "the computer never penned a sheep");
         m.Shot("computer");
-        foreach (var banner in BattleGames.Banners.Where(b => b.Name.StartsWith(CatchAnimalsGame.Name, StringComparison.Ordinal)))
-        {
-            var node = banner.Instantiate();
-            m.Game.Node.Add(node);
-            m.Shot(banner.Name);
-            node.Destroy();
-        }
-        Assert.Equal(2, BattleGames.Banners.Count(b => b.Name.StartsWith(CatchAnimalsGame.Name, StringComparison.Ordinal)));
+        m.Host.DrawBanners(GameHarness.BannersOf(BattleGames.Banners, CatchAnimalsGame.Name));
+        Assert.Equal(2, GameHarness.BannersOf(BattleGames.Banners, CatchAnimalsGame.Name).Count);
     }
 
     [Fact]

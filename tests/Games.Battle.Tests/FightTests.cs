@@ -18,11 +18,7 @@ public class FightTests
             if (start)
                 Host.StartMatch(FightGame.Name, opponent, seed);
             else
-            {
-                Host.Play.Choose(opponent);
-                Host.Host.AddGame(FightGame.Name);
-                Host.Frames(3);
-            }
+                Host.OpenMatch(FightGame.Name, opponent);
         }
 
         public FightGameMg Game => (FightGameMg)Host.Host.Game!;

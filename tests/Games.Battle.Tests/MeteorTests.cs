@@ -19,11 +19,7 @@ public class MeteorTests
             if (start)
                 Host.StartMatch(MeteorGame.Name, opponent, seed);
             else
-            {
-                Host.Play.Choose(opponent);
-                Host.Host.AddGame(MeteorGame.Name);
-                Host.Frames(3);
-            }
+                Host.OpenMatch(MeteorGame.Name, opponent);
         }
 
         public MeteorGameMg Game => (MeteorGameMg)Host.Host.Game!;

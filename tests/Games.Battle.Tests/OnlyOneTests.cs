@@ -19,11 +19,7 @@ public class OnlyOneTests
             if (start)
                 Host.StartMatch(OnlyOneGame.Name, opponent, seed);
             else
-            {
-                Host.Play.Choose(opponent);
-                Host.Host.AddGame(OnlyOneGame.Name);
-                Host.Frames(3);
-            }
+                Host.OpenMatch(OnlyOneGame.Name, opponent);
         }
 
         public OnlyOneGameMg Game => (OnlyOneGameMg)Host.Host.Game!;

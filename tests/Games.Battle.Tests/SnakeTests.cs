@@ -406,13 +406,7 @@ public class SnakeTests
     public void BothBannersShowTwoSnakesMeetingUnderAStar()
     {
         var host = new GameHarness(Template);
-        var tile = SnakeBanner.Tile.Instantiate();
-        tile.Position = new(0, 500);
-        var big = SnakeBanner.Big.Instantiate();
-        big.Position = new(0, -300);
-        host.Scene.Canvas.Add(tile);
-        host.Scene.Canvas.Add(big);
-        host.Frames(1);
+        var (tile, big) = host.ShowBannerPair(SnakeBanner.Tile, SnakeBanner.Big);
         foreach (var banner in new[] { tile, big })
         {
             var names = new List<Node>();

@@ -19,11 +19,7 @@ public class TankTests
             if (start)
                 Host.StartMatch(TankGame.Name, opponent, seed);
             else
-            {
-                Host.Play.Choose(opponent);
-                Host.Host.AddGame(TankGame.Name);
-                Host.Frames(3);
-            }
+                Host.OpenMatch(TankGame.Name, opponent);
         }
 
         public TankGameMg Game => (TankGameMg)Host.Host.Game!;
@@ -196,7 +192,6 @@ public class TankTests
     {
         var duel = new Duel(Opponent.Easy);
         var host = duel.Host;
-        Key? held = null;
         bool won = host.Until(
             () =>
             {
@@ -205,13 +200,7 @@ public class TankTests
                 // Keep under blue and fire straight up: blue's shots then meet red's, which come faster, head-on.
                 var toBlue = duel.Blue.Node.Position - duel.Red.Node.Position;
                 Key aim = toBlue.Y > 0 ? Key.T : Key.G;
-                if (held != aim)
-                {
-                    if (held is { } k)
-                        host.KeyUp(k);
-                    host.KeyDown(aim);
-                    held = aim;
-                }
+                host.HoldOne(aim);
                 host.KeyUp(Key.A);
                 host.KeyUp(Key.D);
                 if (MathF.Abs(toBlue.X) > 30)

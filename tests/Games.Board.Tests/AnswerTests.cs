@@ -18,11 +18,7 @@ public class AnswerTests
             if (start)
                 Host.StartMatch(AnswerGame.Name, opponent, seed);
             else
-            {
-                Host.Play.Choose(opponent);
-                Host.Host.AddGame(AnswerGame.Name);
-                Host.Frames(3);
-            }
+                Host.OpenMatch(AnswerGame.Name, opponent);
         }
 
         public AnswerGameMg Game => Host.Game<AnswerGameMg>();
@@ -290,13 +286,7 @@ public class AnswerTests
         quiz.Shot("wrong");
         quiz.Host.Seconds(0.3);
         quiz.Shot("leaving");
-        foreach (var banner in BoardGames.Banners.Where(b => b.Name.StartsWith(AnswerGame.Name, StringComparison.Ordinal)))
-        {
-            var node = banner.Instantiate();
-            quiz.Game.Node.Add(node);
-            quiz.Shot(banner.Name);
-            node.Destroy();
-        }
+        quiz.Host.DrawBanners(GameHarness.BannersOf(BoardGames.Banners, AnswerGame.Name));
         Assert.Equal(0, Log.ErrorCount);
     }
 }

@@ -173,7 +173,6 @@ public class CatTests
         var h = new Harbour(Opponent.Easy, seed: 3);
         var game = h.Game;
         var cat = h.Cat(true);
-        Key? held = null;
         Assert.True(
             h.Host.Until(
                 () =>
@@ -193,14 +192,7 @@ public class CatTests
                         MathF.Abs(dx) < 15 ? null
                         : dx < 0 ? Key.A
                         : Key.D;
-                    if (want != held)
-                    {
-                        if (held is { } k)
-                            h.Host.KeyUp(k);
-                        if (want is { } w)
-                            h.Host.KeyDown(w);
-                        held = want;
-                    }
+                    h.Host.HoldOne(want);
                     return h.Host.Host.Ended;
                 },
                 32

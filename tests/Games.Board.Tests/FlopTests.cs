@@ -5,6 +5,14 @@ using Halfsies.Shell;
 
 namespace Halfsies.Games.Board.Tests;
 
+/// <summary>Tests that turn the sound switch, which is the whole process's: they run alone, so that other games' sounds still play.</summary>
+[CollectionDefinition(Name, DisableParallelization = true)]
+public sealed class SoundSwitchState
+{
+    public const string Name = "sound switch state";
+}
+
+[Collection(SoundSwitchState.Name)]
 public class FlopTests
 {
     static readonly NodeTemplate Template = new(FlopGame.Name, FlopGame.Build);
@@ -19,11 +27,7 @@ public class FlopTests
             if (start)
                 Host.StartMatch(FlopGame.Name, opponent, seed);
             else
-            {
-                Host.Play.Choose(opponent);
-                Host.Host.AddGame(FlopGame.Name);
-                Host.Frames(3);
-            }
+                Host.OpenMatch(FlopGame.Name, opponent);
         }
 
         public FlopGameMg Game => Host.Game<FlopGameMg>();
@@ -416,13 +420,7 @@ public class FlopTests
         t.Shot("blue-turn");
         t.Host.Seconds(1.5);
         t.Shot("computer");
-        foreach (var banner in BoardGames.Banners.Where(x => x.Name.StartsWith(FlopGame.Name, StringComparison.Ordinal)))
-        {
-            var node = banner.Instantiate();
-            t.Game.Node.Add(node);
-            t.Shot(banner.Name);
-            node.Destroy();
-        }
+        t.Host.DrawBanners(GameHarness.BannersOf(BoardGames.Banners, FlopGame.Name));
         Assert.Equal(0, Log.ErrorCount);
     }
 }

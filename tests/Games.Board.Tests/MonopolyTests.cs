@@ -544,13 +544,7 @@ public class MonopolyTests
         town.Role(false).hgGo.Active = true;
         town.Host.Seconds(0.25);
         town.Shot("buffs");
-        foreach (var banner in BoardGames.Banners.Where(b => b.Name.StartsWith(MonopolyGame.Name, StringComparison.Ordinal)))
-        {
-            var node = banner.Instantiate();
-            g.Node.Add(node);
-            town.Shot(banner.Name);
-            node.Destroy();
-        }
+        town.Host.DrawBanners(GameHarness.BannersOf(BoardGames.Banners, MonopolyGame.Name));
         Assert.Equal(0, Log.ErrorCount);
     }
 }

@@ -62,9 +62,7 @@ public class WhackamoleTests
     public void EveryHoleWaitsForTheRoundAndItsMoleRisesOneToFiveSecondsInto()
     {
         var host = new GameHarness(Template);
-        host.Play.Choose(Opponent.Partner);
-        host.Host.AddGame(WhackamoleGame.Name);
-        host.Frames(1);
+        host.OpenMatch(WhackamoleGame.Name, Opponent.Partner, 1);
         var holes = new List<MouseBoxMg>();
         host.Game<WhackamoleGameMg>().Node.GetAllInChildren(holes);
         Assert.Equal(12, holes.Count);

@@ -340,13 +340,7 @@ public class BirdTests
         host.SaveShot(Path.Combine(dir, "bird-hit.png"));
 
         var banners = new GameHarness(Template);
-        var tile = BirdBanners.Tile.Instantiate();
-        tile.Position = new(0, 500);
-        var big = BirdBanners.Big.Instantiate();
-        big.Position = new(0, -300);
-        banners.Scene.Canvas.Add(tile);
-        banners.Scene.Canvas.Add(big);
-        banners.Frames(1);
+        banners.ShowBannerPair(BirdBanners.Tile, BirdBanners.Big);
         banners.SaveShot(Path.Combine(dir, "bird-banners.png"));
     }
 }

@@ -45,15 +45,7 @@ public class CarTests
             Hold(left, d.X < 0);
         }
 
-        readonly HashSet<Key> held = [];
-
-        void Hold(Key key, bool down)
-        {
-            if (down && held.Add(key))
-                Host.KeyDown(key);
-            else if (!down && held.Remove(key))
-                Host.KeyUp(key);
-        }
+        void Hold(Key key, bool down) => Host.Hold(key, down);
     }
 
     static void Shot(Duel duel, string name)
@@ -312,17 +304,9 @@ public class CarTests
     public void BothBannersBuildFromTheGamesPictures()
     {
         var duel = new Duel();
-        var banners = RaceGames.Banners.Where(b => b.Name.StartsWith(CarGame.Name, StringComparison.Ordinal)).ToList();
+        var banners = GameHarness.BannersOf(RaceGames.Banners, CarGame.Name);
         Assert.Equal([CarGame.Name, CarGame.Name + "Big"], banners.Select(b => b.Name));
-        foreach (var banner in banners)
-        {
-            var node = banner.Instantiate();
-            duel.Game.Node.Add(node);
-            duel.Host.Frames(1);
-            Assert.True(node.Children.Count > 3);
-            duel.Host.SaveShotIfAsked(banner.Name + ".png");
-            node.Destroy();
-        }
+        duel.Host.DrawBanners(banners, node => Assert.True(node.Children.Count > 3));
         Assert.Equal(0, Log.ErrorCount);
     }
 

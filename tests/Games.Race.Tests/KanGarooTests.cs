@@ -515,10 +515,7 @@ public class KanGarooTests
         if (string.IsNullOrEmpty(dir))
             return;
         var host = new GameHarness(Template);
-        host.Host.StartGame(KanGarooGame.Name, Opponent.Partner, 3);
-        host.Seconds(1.5);
-        host.SaveShot(Path.Combine(dir, "kangaroo-countdown.png"));
-        host.Until(() => host.Play.IsGameStart, 10);
+        host.StartMatchThroughCountdown(KanGarooGame.Name, Opponent.Partner, 3, "kangaroo-countdown.png");
         var game = host.Game<KangarooBroGameMg>();
         game.redController.Jump();
         game.notRedController.Jump();
@@ -539,13 +536,7 @@ public class KanGarooTests
         host.SaveShot(Path.Combine(dir, "kangaroo-end.png"));
 
         var banners = new GameHarness(Template);
-        var tile = KanGarooBanners.Tile.Instantiate();
-        tile.Position = new(0, 500);
-        var big = KanGarooBanners.Big.Instantiate();
-        big.Position = new(0, -300);
-        banners.Scene.Canvas.Add(tile);
-        banners.Scene.Canvas.Add(big);
-        banners.Frames(1);
+        banners.ShowBannerPair(KanGarooBanners.Tile, KanGarooBanners.Big);
         banners.SaveShot(Path.Combine(dir, "kangaroo-banners.png"));
     }
 }

@@ -5,6 +5,7 @@ using Halfsies.Shell;
 
 namespace Halfsies.Games.Race.Tests;
 
+[Collection(RoadWarSoundTests.Name)]
 public class MazeTests
 {
     static readonly NodeTemplate Template = new(MazeGame.Name, MazeGame.Build);
@@ -31,8 +32,6 @@ public class MazeTests
 
         public string Label(bool red) => Game.Node.FindDeep(red ? "redScore" : "blueScore")!.Require<ScorePill>().Number.Text;
 
-        readonly HashSet<Key> held = [];
-
         /// <summary>Holds red's direction keys for a direction; each axis counts by its sign, and zero lets go.</summary>
         public void Steer(Vector2 d)
         {
@@ -42,13 +41,7 @@ public class MazeTests
             Hold(Key.A, d.X < 0);
         }
 
-        void Hold(Key key, bool down)
-        {
-            if (down && held.Add(key))
-                Host.KeyDown(key);
-            else if (!down && held.Remove(key))
-                Host.KeyUp(key);
-        }
+        void Hold(Key key, bool down) => Host.Hold(key, down);
     }
 
     static void Shot(Race race, string name)

@@ -447,10 +447,7 @@ public class MonkeyJumpingTests
         if (string.IsNullOrEmpty(dir))
             return;
         var host = new GameHarness(Template);
-        host.Host.StartGame(MonkeyJumpingGame.Name, Opponent.Partner, 3);
-        host.Seconds(1.5);
-        host.SaveShot(Path.Combine(dir, "monkey-countdown.png"));
-        host.Until(() => host.Play.IsGameStart, 10);
+        host.StartMatchThroughCountdown(MonkeyJumpingGame.Name, Opponent.Partner, 3, "monkey-countdown.png");
         var climb = host.Game<MonkeyJumpingGameMg>();
         var red = climb.mMonkeyMgRed;
         var blue = climb.mMonkeyMgBlue;
@@ -484,13 +481,7 @@ public class MonkeyJumpingTests
         host.SaveShot(Path.Combine(dir, "monkey-end.png"));
 
         var banners = new GameHarness(Template);
-        var tile = MonkeyJumpingBanners.Tile.Instantiate();
-        tile.Position = new(0, 500);
-        var big = MonkeyJumpingBanners.Big.Instantiate();
-        big.Position = new(0, -300);
-        banners.Scene.Canvas.Add(tile);
-        banners.Scene.Canvas.Add(big);
-        banners.Frames(1);
+        banners.ShowBannerPair(MonkeyJumpingBanners.Tile, MonkeyJumpingBanners.Big);
         banners.SaveShot(Path.Combine(dir, "monkey-banners.png"));
     }
 }

@@ -56,15 +56,7 @@ public class RiverTests
             lane.LiveTrans[^1].Position = new Vector2(x, 0);
         }
 
-        readonly HashSet<Key> held = [];
-
-        public void Hold(Key key, bool down)
-        {
-            if (down && held.Add(key))
-                Host.KeyDown(key);
-            else if (!down && held.Remove(key))
-                Host.KeyUp(key);
-        }
+        public void Hold(Key key, bool down) => Host.Hold(key, down);
     }
 
     [Fact]
@@ -279,17 +271,9 @@ public class RiverTests
     public void BothBannersBuildFromTheGamesPictures()
     {
         var race = new Race();
-        var banners = RaceGames.Banners.Where(b => b.Name.StartsWith(RiverGame.Name, StringComparison.Ordinal)).ToList();
+        var banners = GameHarness.BannersOf(RaceGames.Banners, RiverGame.Name);
         Assert.Equal([RiverGame.Name, RiverGame.Name + "Big"], banners.Select(b => b.Name));
-        foreach (var banner in banners)
-        {
-            var node = banner.Instantiate();
-            race.Game.Node.Add(node);
-            race.Host.Frames(1);
-            Assert.True(node.Children.Count > 3);
-            race.Host.SaveShotIfAsked(banner.Name + ".png");
-            node.Destroy();
-        }
+        race.Host.DrawBanners(banners, node => Assert.True(node.Children.Count > 3));
         Assert.Equal(0, Log.ErrorCount);
     }
 

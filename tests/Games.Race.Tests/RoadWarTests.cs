@@ -381,13 +381,7 @@ public class RoadWarTests
         Console.WriteLine($"ended at {host.Scene.Clock.Time:0.0}s outcome {host.Host.Outcome}");
 
         var banners = new GameHarness(Template);
-        var tile = RoadWarBanners.Tile.Instantiate();
-        tile.Position = new(0, 500);
-        var big = RoadWarBanners.Big.Instantiate();
-        big.Position = new(0, -300);
-        banners.Scene.Canvas.Add(tile);
-        banners.Scene.Canvas.Add(big);
-        banners.Frames(1);
+        banners.ShowBannerPair(RoadWarBanners.Tile, RoadWarBanners.Big);
         banners.SaveShot(Path.Combine(dir, "roadwar-banners.png"));
     }
 }

@@ -335,10 +335,7 @@ public class SkyscraperTests
         if (string.IsNullOrEmpty(dir))
             return;
         var host = new GameHarness(Template);
-        host.Host.StartGame(SkyscraperGame.Name, Opponent.Partner, 3);
-        host.Seconds(1.5);
-        host.SaveShot(Path.Combine(dir, "sky-countdown.png"));
-        host.Until(() => host.Play.IsGameStart, 10);
+        host.StartMatchThroughCountdown(SkyscraperGame.Name, Opponent.Partner, 3, "sky-countdown.png");
         var site = new Site(host);
         var red = site.Factory(true);
         site.DropAt(true, 300, 1);
@@ -364,13 +361,7 @@ public class SkyscraperTests
         host.SaveShot(Path.Combine(dir, "sky-end.png"));
 
         var banners = new GameHarness(Template);
-        var tile = SkyscraperBanners.Tile.Instantiate();
-        tile.Position = new(0, 500);
-        var big = SkyscraperBanners.Big.Instantiate();
-        big.Position = new(0, -300);
-        banners.Scene.Canvas.Add(tile);
-        banners.Scene.Canvas.Add(big);
-        banners.Frames(1);
+        banners.ShowBannerPair(SkyscraperBanners.Tile, SkyscraperBanners.Big);
         banners.SaveShot(Path.Combine(dir, "sky-banners.png"));
     }
 }

@@ -568,14 +568,6 @@ public class ArcheryTests
         var r = new Range(Opponent.Easy, frameRate, seed: 3);
         var host = r.Host;
         var cursor = r.Game.Keys!.Bindings.OfType<CursorBinding>().First(b => b.Side == Side.Red);
-        var held = new HashSet<Key>();
-        void Hold(Key key, bool down)
-        {
-            if (down && held.Add(key))
-                host.KeyDown(key);
-            else if (!down && held.Remove(key))
-                host.KeyUp(key);
-        }
         float lastAngle = r.Board.CurrAngle;
         double drawnAt = -1;
         bool ended = host.Until(
@@ -588,23 +580,23 @@ public class ArcheryTests
                 if (goal is not { } g || (!ready && drawnAt < 0))
                 {
                     foreach (var k in new[] { Key.W, Key.A, Key.S, Key.D })
-                        Hold(k, false);
+                        host.Hold(k, false);
                     return host.Host.Ended;
                 }
                 var delta = g - cursor.Position;
-                Hold(Key.D, delta.X > 10);
-                Hold(Key.A, delta.X < -10);
-                Hold(Key.W, delta.Y > 10);
-                Hold(Key.S, delta.Y < -10);
+                host.Hold(Key.D, delta.X > 10);
+                host.Hold(Key.A, delta.X < -10);
+                host.Hold(Key.W, delta.Y > 10);
+                host.Hold(Key.S, delta.Y < -10);
                 bool onIt = delta.Length() < 16;
                 if (drawnAt < 0 && onIt && ready)
                 {
-                    Hold(Key.Space, true);
+                    host.Hold(Key.Space, true);
                     drawnAt = host.Scene.Clock.Time;
                 }
                 else if (drawnAt >= 0 && host.Scene.Clock.Time - drawnAt > 0.35 && onIt)
                 {
-                    Hold(Key.Space, false);
+                    host.Hold(Key.Space, false);
                     drawnAt = -1;
                 }
                 return host.Host.Ended;

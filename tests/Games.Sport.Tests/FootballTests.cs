@@ -13,7 +13,6 @@ public class FootballTests
     sealed class Match
     {
         public readonly GameHarness Host;
-        readonly HashSet<Key> held = [];
 
         public Match(Opponent opponent = Opponent.Partner, int frameRate = 60, ulong seed = 1)
         {
@@ -46,13 +45,7 @@ public class FootballTests
             role.roleRb2d.Velocity = Vector2.Zero;
         }
 
-        public void Hold(Key key, bool down)
-        {
-            if (down && held.Add(key))
-                Host.KeyDown(key);
-            else if (!down && held.Remove(key))
-                Host.KeyUp(key);
-        }
+        public void Hold(Key key, bool down) => Host.Hold(key, down);
 
         public List<string> Clips()
         {

@@ -6,6 +6,14 @@ using Halfsies.Shell;
 
 namespace Halfsies.Games.Sport.Tests;
 
+/// <summary>Tests that turn the sound switch, which is the whole process's: they run alone, so that other games' sounds still play.</summary>
+[CollectionDefinition(Name, DisableParallelization = true)]
+public sealed class SoundSwitchState
+{
+    public const string Name = "sound switch state";
+}
+
+[Collection(SoundSwitchState.Name)]
 public class HockeyTests
 {
     static readonly NodeTemplate Template = new(HockeyGame.Name, HockeyGame.Build);
@@ -20,11 +28,7 @@ public class HockeyTests
             if (start)
                 Host.StartMatch(HockeyGame.Name, opponent, seed);
             else
-            {
-                Host.Play.Choose(opponent);
-                Host.Host.AddGame(HockeyGame.Name);
-                Host.Frames(3);
-            }
+                Host.OpenMatch(HockeyGame.Name, opponent);
         }
 
         public HockeyGameMg Game => Host.Game<HockeyGameMg>();
@@ -336,14 +340,6 @@ public class HockeyTests
     {
         var rink = new Rink(Opponent.Easy, seed: 2);
         var host = rink.Host;
-        var held = new HashSet<Key>();
-        void Hold(Key key, bool down)
-        {
-            if (down && held.Add(key))
-                host.KeyDown(key);
-            else if (!down && held.Remove(key))
-                host.KeyUp(key);
-        }
         bool ended = host.Until(
             () =>
             {
@@ -354,10 +350,10 @@ public class HockeyTests
                 if (puck.Y < 0 && me.Y < puck.Y - 0.3f)
                     goal = puck + new Vector2(0, 0.3f);
                 var to = goal - me;
-                Hold(Key.D, to.X > 0.1f);
-                Hold(Key.A, to.X < -0.1f);
-                Hold(Key.W, to.Y > 0.1f);
-                Hold(Key.S, to.Y < -0.1f);
+                host.Hold(Key.D, to.X > 0.1f);
+                host.Hold(Key.A, to.X < -0.1f);
+                host.Hold(Key.W, to.Y > 0.1f);
+                host.Hold(Key.S, to.Y < -0.1f);
                 return host.Host.Ended;
             },
             400

@@ -19,11 +19,7 @@ public class PingPongTests
             if (start)
                 Host.StartMatch(PingPongGame.Name, opponent, seed);
             else
-            {
-                Host.Play.Choose(opponent);
-                Host.Host.AddGame(PingPongGame.Name);
-                Host.Frames(3);
-            }
+                Host.OpenMatch(PingPongGame.Name, opponent);
         }
 
         public PingPongGameMg Game => Host.Game<PingPongGameMg>();
@@ -281,14 +277,6 @@ public class PingPongTests
     {
         var table = new Table(Opponent.Easy, seed: 3);
         var host = table.Host;
-        var held = new HashSet<Key>();
-        void Hold(Key key, bool down)
-        {
-            if (down && held.Add(key))
-                host.KeyDown(key);
-            else if (!down && held.Remove(key))
-                host.KeyUp(key);
-        }
         bool ended = host.Until(
             () =>
             {
@@ -305,10 +293,10 @@ public class PingPongTests
                     : mine ? b + new Vector2(0, -160)
                     : new Vector2(ball.BallType == EBallType.blueHit ? ball.TragetPoint.X : 0, -560);
                 var to = goal - me;
-                Hold(Key.D, to.X > 15);
-                Hold(Key.A, to.X < -15);
-                Hold(Key.W, to.Y > 15);
-                Hold(Key.S, to.Y < -15);
+                host.Hold(Key.D, to.X > 15);
+                host.Hold(Key.A, to.X < -15);
+                host.Hold(Key.W, to.Y > 15);
+                host.Hold(Key.S, to.Y < -15);
                 return host.Host.Ended;
             },
             300

@@ -19,11 +19,7 @@ public class ShootTests
             if (start)
                 Host.StartMatch(ShootGame.Name, opponent, seed);
             else
-            {
-                Host.Play.Choose(opponent);
-                Host.Host.AddGame(ShootGame.Name);
-                Host.Frames(2);
-            }
+                Host.OpenMatch(ShootGame.Name, opponent, 2);
         }
 
         public ShootGameMg Game => Host.Game<ShootGameMg>();
