@@ -29,7 +29,6 @@ public sealed unsafe class BenchWindow : IDisposable
     public static BenchWindow? Open(string title, int width, int height, out string? error)
     {
         error = null;
-        NativeHeap.KeepLargeBlocksApart();
         if (!SDL3.SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO | SDL_InitFlags.SDL_INIT_EVENTS))
         {
             error = $"no display to open a window on ({SDL3.SDL_GetError()})";

@@ -72,7 +72,7 @@ sealed unsafe class GlPresenter : IPresenter
     /// Skia keeps every GPU program it compiled; on software GL each one is machine code of about half a megabyte, and a
     /// launch that opens every game compiles hundreds. The programs a screen uses fit in far fewer.
     /// </summary>
-    const int ProgramCacheSize = 32;
+    const int ProgramCacheSize = 64;
 
     static GRContextOptions ContextOptions => new() { RuntimeProgramCacheSize = ProgramCacheSize };
 
@@ -151,7 +151,7 @@ sealed unsafe class GlPresenter : IPresenter
     const long TrimAfterReleasedBytes = 8L << 20;
 
     /// <summary>What the GPU cache keeps of textures and layers that nothing holds, for reuse; pictures' own textures are apart.</summary>
-    const long ScratchCacheBytes = 8L << 20;
+    const long ScratchCacheBytes = 32L << 20;
 
     long lastPurge;
     long releasedAtTrim;

@@ -53,7 +53,6 @@ sealed unsafe class Window : IDisposable
         SDL3.SDL_SetHint(SDL3.SDL_HINT_MOUSE_TOUCH_EVENTS, "0");
         SDL3.SDL_SetHint(SDL3.SDL_HINT_APP_ID, "halfsies");
         SDL3.SDL_SetAppMetadata(title, "1.0", "halfsies");
-        NativeHeap.KeepLargeBlocksApart();
         if (!SDL3.SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO | SDL_InitFlags.SDL_INIT_EVENTS))
         {
             error = $"no display to open a window on ({SDL3.SDL_GetError()})";
