@@ -1,3 +1,4 @@
+using System.Globalization;
 using Halfsies.Engine;
 using SkiaSharp;
 
@@ -103,6 +104,31 @@ public sealed class GameHarness
             },
             limitSeconds
         );
+    }
+
+    /// <summary>
+    /// Plays one match a seed, 1 to <paramref name="seeds"/>: <paramref name="play"/> plays it and hands back its harness.
+    /// Counts red's wins, and notes each outcome and length for a test's message.
+    /// </summary>
+    public static (int Wins, string Log) RedWins(int seeds, Func<ulong, GameHarness> play)
+    {
+        int wins = 0;
+        var log = new System.Text.StringBuilder();
+        for (ulong seed = 1; seed <= (ulong)seeds; seed++)
+        {
+            var played = play(seed);
+            wins += played.Host.Outcome == MatchOutcome.Red ? 1 : 0;
+            log.Append(CultureInfo.InvariantCulture, $" {played.Host.Outcome} {played.Scene.Clock.Time:0.0} s;");
+        }
+        return (wins, log.ToString());
+    }
+
+    /// <summary>Called each frame of play: every so many frames, a shot named PREFIX-NNN.png when shots are asked for.</summary>
+    public void SaveShotEvery(int frames, string prefix)
+    {
+        long frame = Scene.Clock.Frame;
+        if (ShotsFolder != null && frame % frames == 0)
+            SaveShotIfAsked(string.Create(CultureInfo.InvariantCulture, $"{prefix}-{frame / frames:000}.png"));
     }
 
     /// <summary>The folder that HALFSIES_SHOTS names for tests' shots, or null: shots are written only when asked for.</summary>

@@ -248,35 +248,29 @@ public class BlackHoleTests
     [Fact]
     public void RedBeatsTheEasyComputerByKeysAlone()
     {
-        int wins = 0;
-        foreach (ulong seed in new ulong[] { 1, 2, 3 })
-        {
-            var p = new Park(Opponent.Easy, seed);
-            var red = p.Hole(true);
-            p.Host.Until(
-                () =>
-                {
-                    // Head for the nearest item the hole can take, along the longer axis first.
-                    var here = red.boxRt.Position;
-                    var target = p
-                        .Game.mBlackHoleItemMgList.Where(i =>
-                            i.Node.Active && i.elState == EBlackHoleElState.Idle && i.GetPower() <= red.Power
-                        )
-                        .MinBy(i => Vector2.Distance(i.boxRt.Position, here));
-                    Key? want = null;
-                    if (target != null)
+        var (wins, log) = GameHarness.RedWins(
+            3,
+            seed =>
+            {
+                var p = new Park(Opponent.Easy, seed);
+                var red = p.Hole(true);
+                p.Host.PlayToEnd(
+                    () =>
                     {
-                        var d = target.boxRt.Position - here;
-                        want = MathF.Abs(d.X) > MathF.Abs(d.Y) ? (d.X > 0 ? Key.D : Key.A) : (d.Y > 0 ? Key.W : Key.S);
-                    }
-                    p.Host.HoldOne(want);
-                    return p.Host.Host.Ended;
-                },
-                200
-            );
-            if (p.Host.Host.Outcome == MatchOutcome.Red)
-                wins++;
-        }
-        Assert.True(wins >= 2, $"red won {wins} of 3");
+                        // Head for the nearest item the hole can take, along the longer axis first.
+                        var here = red.boxRt.Position;
+                        var target = p
+                            .Game.mBlackHoleItemMgList.Where(i =>
+                                i.Node.Active && i.elState == EBlackHoleElState.Idle && i.GetPower() <= red.Power
+                            )
+                            .MinBy(i => Vector2.Distance(i.boxRt.Position, here));
+                        p.Host.HoldOne(target == null ? null : KeySteer.AxisKey(target.boxRt.Position - here));
+                    },
+                    200
+                );
+                return p.Host;
+            }
+        );
+        Assert.True(wins >= 2, $"red won {wins} of 3:{log}");
     }
 }

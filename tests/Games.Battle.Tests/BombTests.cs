@@ -218,47 +218,41 @@ public class BombTests
     [InlineData(30)]
     public void RedOutlastsTheEasyComputerByKeysAlone(int frameRate)
     {
-        int wins = 0;
-        string log = "";
-        for (ulong seed = 1; seed <= 4; seed++)
-        {
-            var yard = new Yard(Opponent.Easy, frameRate, seed);
-            var host = yard.Host;
-            var keys = new KeySteer(host);
-            float sidestep = 0,
-                turn = 1;
-            int frame = 0;
-            bool ended = host.Until(
-                () =>
-                {
-                    if (host.Host.Ended)
-                        return true;
-                    if (GameHarness.ShotsFolder is { } dir && frameRate == 60 && seed == 1 && (frame++ % 30) == 0)
-                        host.SaveShot(Path.Combine(dir, $"bomb-{frame / 30:000}.png"));
-                    var at = yard.Red.roleBoxRt.Position;
-                    var toBlue = yard.Blue.roleBoxRt.Position - at;
-                    // With the bomb, run at blue, stepping sideways when a boulder or a sheep blocks the way; without it,
-                    // run away from blue and from the walls.
-                    var red = yard.Red;
-                    if (red.RoleState == EBombRoleState.Bomb && red.roleRb2d.Velocity.Length() < 2 && sidestep <= 0)
+        var (wins, log) = GameHarness.RedWins(
+            4,
+            seed =>
+            {
+                var yard = new Yard(Opponent.Easy, frameRate, seed);
+                var keys = new KeySteer(yard.Host);
+                float sidestep = 0,
+                    turn = 1;
+                yard.Host.PlayToEnd(
+                    () =>
                     {
-                        sidestep = 0.6f;
-                        turn = -turn;
-                    }
-                    sidestep -= 1f / frameRate;
-                    var aside = new Vector2(-toBlue.Y, toBlue.X) * turn + toBlue * 0.3f;
-                    if (red.RoleState == EBombRoleState.Bomb)
-                        keys.Hold(sidestep > 0 ? aside : toBlue);
-                    else
-                        keys.Hold(-Vector2.Normalize(toBlue) - at / 500);
-                    return false;
-                },
-                120
-            );
-            Assert.True(ended, "the match did not end");
-            wins += host.Host.Outcome == MatchOutcome.Red ? 1 : 0;
-            log += $" {host.Host.Outcome} {host.Scene.Clock.Time} {yard.Red.roleBoxRt.Position} {yard.Blue.roleBoxRt.Position};";
-        }
+                        if (frameRate == 60 && seed == 1)
+                            yard.Host.SaveShotEvery(30, "bomb");
+                        // With the bomb, run at blue, stepping sideways when a boulder or a sheep blocks the way; without it,
+                        // run away from blue and from the walls.
+                        var red = yard.Red;
+                        var at = red.roleBoxRt.Position;
+                        var toBlue = yard.Blue.roleBoxRt.Position - at;
+                        if (red.RoleState == EBombRoleState.Bomb && red.roleRb2d.Velocity.Length() < 2 && sidestep <= 0)
+                        {
+                            sidestep = 0.6f;
+                            turn = -turn;
+                        }
+                        sidestep -= 1f / frameRate;
+                        var aside = new Vector2(-toBlue.Y, toBlue.X) * turn + toBlue * 0.3f;
+                        if (red.RoleState == EBombRoleState.Bomb)
+                            keys.Hold(sidestep > 0 ? aside : toBlue);
+                        else
+                            keys.Hold(-Vector2.Normalize(toBlue) - at / 500);
+                    },
+                    120
+                );
+                return yard.Host;
+            }
+        );
         Assert.True(wins >= 3, $"red won {wins} of 4: {log}");
     }
 }

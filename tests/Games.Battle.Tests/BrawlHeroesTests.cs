@@ -405,30 +405,24 @@ public class BrawlHeroesTests
     [InlineData(30)]
     public void RedBeatsTheEasyComputerByKeysAlone(int frameRate)
     {
-        int wins = 0;
-        string log = "";
-        for (ulong seed = 1; seed <= 4; seed++)
-        {
-            var arena = new Arena(Opponent.Easy, frameRate, seed);
-            var host = arena.Host;
-            var keys = new KeySteer(host);
-            int frame = 0;
-            bool ended = host.Until(
-                () =>
-                {
-                    if (host.Host.Ended)
-                        return true;
-                    if (GameHarness.ShotsFolder is { } dir && frameRate == 60 && seed == 1 && (frame++ % 20) == 0)
-                        host.SaveShot(Path.Combine(dir, $"brawl-{frame / 20:000}.png"));
-                    keys.Hold(Strategy(arena.Red, arena.Blue));
-                    return false;
-                },
-                180
-            );
-            Assert.True(ended, "the match did not end");
-            wins += host.Host.Outcome == MatchOutcome.Red ? 1 : 0;
-            log += $" {host.Host.Outcome} {host.Scene.Clock.Time:0.0};";
-        }
+        var (wins, log) = GameHarness.RedWins(
+            4,
+            seed =>
+            {
+                var arena = new Arena(Opponent.Easy, frameRate, seed);
+                var keys = new KeySteer(arena.Host);
+                arena.Host.PlayToEnd(
+                    () =>
+                    {
+                        if (frameRate == 60 && seed == 1)
+                            arena.Host.SaveShotEvery(20, "brawl");
+                        keys.Hold(Strategy(arena.Red, arena.Blue));
+                    },
+                    180
+                );
+                return arena.Host;
+            }
+        );
         Assert.True(wins >= 3, $"red won {wins} of 4: {log}");
     }
 

@@ -135,33 +135,28 @@ public class BrickTests
     [Fact]
     public void RedBeatsTheEasyComputerByKeysAlone()
     {
-        int wins = 0;
-        foreach (ulong seed in new ulong[] { 1, 2, 3 })
-        {
-            var f = new Floor(Opponent.Easy, seed);
-            var red = f.Runner(true);
-            f.Host.Until(
-                () =>
-                {
-                    // Walk towards the middle of the nearest whole tiles, away from anything cracking.
-                    var here = red.roleBoxRt.Position;
-                    var safe = f
-                        .Game.GetBrickItemList.Where(b => b.State == EBrickState.state1)
-                        .MinBy(b => Vector2.Distance(b.brickRt.Position, here));
-                    Key? want = null;
-                    if (safe != null && Vector2.Distance(safe.brickRt.Position, here) > 20)
+        var (wins, log) = GameHarness.RedWins(
+            3,
+            seed =>
+            {
+                var f = new Floor(Opponent.Easy, seed);
+                var red = f.Runner(true);
+                f.Host.PlayToEnd(
+                    () =>
                     {
-                        var d = safe.brickRt.Position - here;
-                        want = MathF.Abs(d.X) > MathF.Abs(d.Y) ? (d.X > 0 ? Key.D : Key.A) : (d.Y > 0 ? Key.W : Key.S);
-                    }
-                    f.Host.HoldOne(want);
-                    return f.Host.Host.Ended;
-                },
-                150
-            );
-            if (f.Host.Host.Outcome == MatchOutcome.Red)
-                wins++;
-        }
-        Assert.True(wins >= 2, $"red won {wins} of 3");
+                        // Walk towards the middle of the nearest whole tiles, away from anything cracking.
+                        var here = red.roleBoxRt.Position;
+                        var safe = f
+                            .Game.GetBrickItemList.Where(b => b.State == EBrickState.state1)
+                            .MinBy(b => Vector2.Distance(b.brickRt.Position, here));
+                        bool walk = safe != null && Vector2.Distance(safe.brickRt.Position, here) > 20;
+                        f.Host.HoldOne(walk ? KeySteer.AxisKey(safe!.brickRt.Position - here) : null);
+                    },
+                    150
+                );
+                return f.Host;
+            }
+        );
+        Assert.True(wins >= 2, $"red won {wins} of 3:{log}");
     }
 }

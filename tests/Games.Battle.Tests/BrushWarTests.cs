@@ -281,33 +281,31 @@ public class BrushWarTests
     [Fact]
     public void RedBeatsTheEasyComputerByKeysAlone()
     {
-        int wins = 0;
-        var log = new List<string>();
-        foreach (ulong seed in new ulong[] { 1, 2, 3 })
-        {
-            var b = new Board(Opponent.Easy, seed);
-            Key[] held = [];
-            b.Host.Until(
-                () =>
-                {
-                    // Roll over the nearest cell that is not yet red, up and right of its centre, where no cell
-                    // earlier in the list is in reach to be claimed instead.
-                    var here = b.Brush(true).BrushRt.Position;
-                    var spot = new Vector2(60, 60);
-                    var goal = b
-                        .Game.paintList.Where(c => c.Type != EPaintType.red && Vector2.Distance(c.v2 + spot, here) > 60)
-                        .MinBy(c => Vector2.Distance(c.v2 + spot, here));
-                    if (goal != null)
-                        b.SteerRed(goal.v2 + spot, ref held);
-                    return b.Host.Host.Ended;
-                },
-                70
-            );
-            if (b.Host.Host.Outcome == MatchOutcome.Red)
-                wins++;
-            log.Add($"{b.Host.Host.Ended} {b.Game.GardeVal}:{b.Game.GardeEnemyVal} {b.Game.GameTime}");
-        }
-        Assert.True(wins >= 2, $"red won {wins} of 3: " + string.Join(", ", log));
+        var (wins, log) = GameHarness.RedWins(
+            3,
+            seed =>
+            {
+                var b = new Board(Opponent.Easy, seed);
+                Key[] held = [];
+                b.Host.PlayToEnd(
+                    () =>
+                    {
+                        // Roll over the nearest cell that is not yet red, up and right of its centre, where no cell
+                        // earlier in the list is in reach to be claimed instead.
+                        var here = b.Brush(true).BrushRt.Position;
+                        var spot = new Vector2(60, 60);
+                        var goal = b
+                            .Game.paintList.Where(c => c.Type != EPaintType.red && Vector2.Distance(c.v2 + spot, here) > 60)
+                            .MinBy(c => Vector2.Distance(c.v2 + spot, here));
+                        if (goal != null)
+                            b.SteerRed(goal.v2 + spot, ref held);
+                    },
+                    70
+                );
+                return b.Host;
+            }
+        );
+        Assert.True(wins >= 2, $"red won {wins} of 3:{log}");
     }
 
     [Fact]

@@ -204,33 +204,30 @@ public class CarPartyTests
     [InlineData(30)]
     public void RedBurstsTheEasyComputerByKeysAlone(int frameRate)
     {
-        int wins = 0;
-        for (ulong seed = 1; seed <= 3; seed++)
-        {
-            var rink = new Rink(Opponent.Easy, frameRate, seed);
-            var host = rink.Host;
-            var keys = new KeySteer(host);
-            int frame = 0;
-            host.Until(
-                () =>
-                {
-                    if (host.Host.Ended)
-                        return true;
-                    if (GameHarness.ShotsFolder is { } dir && seed == 1 && frameRate == 60 && frame++ % 30 == 0)
-                        host.SaveShot(Path.Combine(dir, $"carparty-{frame / 30:000}.png"));
-                    // Come at blue's balloon from behind it, keeping clear of its spike: aim at a point past the balloon.
-                    var at = rink.Red.roleBoxRt.Position;
-                    var balloon = rink.BalloonAt(rink.Blue);
-                    var back = balloon - rink.Blue.roleBoxRt.Position;
-                    var aim = balloon + (back.Length() > 0 ? Vector2.Normalize(back) * 60 : Vector2.Zero);
-                    keys.Hold(aim - at);
-                    return false;
-                },
-                90
-            );
-            wins += host.Host.Outcome == MatchOutcome.Red ? 1 : 0;
-        }
-        Assert.True(wins >= 2, $"red won {wins} of 3");
+        var (wins, log) = GameHarness.RedWins(
+            3,
+            seed =>
+            {
+                var rink = new Rink(Opponent.Easy, frameRate, seed);
+                var keys = new KeySteer(rink.Host);
+                rink.Host.PlayToEnd(
+                    () =>
+                    {
+                        if (seed == 1 && frameRate == 60)
+                            rink.Host.SaveShotEvery(30, "carparty");
+                        // Come at blue's balloon from behind it, keeping clear of its spike: aim at a point past the balloon.
+                        var at = rink.Red.roleBoxRt.Position;
+                        var balloon = rink.BalloonAt(rink.Blue);
+                        var back = balloon - rink.Blue.roleBoxRt.Position;
+                        var aim = balloon + (back.Length() > 0 ? Vector2.Normalize(back) * 60 : Vector2.Zero);
+                        keys.Hold(aim - at);
+                    },
+                    90
+                );
+                return rink.Host;
+            }
+        );
+        Assert.True(wins >= 2, $"red won {wins} of 3:{log}");
     }
 
     [Fact]

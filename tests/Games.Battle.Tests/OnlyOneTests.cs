@@ -293,45 +293,45 @@ public class OnlyOneTests
     [Fact]
     public void RedOutlastsTheEasyComputerByKeysAlone()
     {
-        int wins = 0;
-        for (ulong seed = 1; seed <= 3; seed++)
-        {
-            var duel = new Duel(Opponent.Easy, seed: seed);
-            var host = duel.Host;
-            var keys = new KeySteer(host);
-            bool ended = host.Until(
-                () =>
-                {
-                    if (host.Host.Ended)
-                        return true;
-                    // Step across the line of the nearest shell that is coming; otherwise drift back to the start.
-                    var red = duel.Red.Node.Position;
-                    var threat = duel
-                        .FlyingShells.Where(s => Vector2.Dot(s.GetPathV2, red - s.Node.Position) > 0)
-                        .OrderBy(s => Vector2.Distance(s.Node.Position, red))
-                        .FirstOrDefault(s => Vector2.Distance(s.Node.Position, red) < 450);
-                    if (threat != null)
+        var (wins, log) = GameHarness.RedWins(
+            3,
+            seed =>
+            {
+                var duel = new Duel(Opponent.Easy, seed: seed);
+                var keys = new KeySteer(duel.Host);
+                duel.Host.PlayToEnd(
+                    () =>
                     {
-                        var across = new Vector2(-threat.GetPathV2.Y, threat.GetPathV2.X);
-                        float side = Vector2.Dot(red - threat.Node.Position, across);
-                        keys.Hold(side >= 0 ? across : -across);
-                    }
-                    else
-                        keys.Hold(Vector2.Distance(red, OnlyOneRoleMg.RedStart) > 60 ? OnlyOneRoleMg.RedStart - red : Vector2.Zero);
-                    return false;
-                },
-                240
-            );
-            Assert.True(ended, "the match did not end");
-            wins += host.Host.Outcome == MatchOutcome.Red ? 1 : 0;
-        }
-        Assert.True(wins >= 2, $"red won {wins} of 3");
+                        // Step across the line of the nearest shell that is coming; otherwise drift back to the start.
+                        var red = duel.Red.Node.Position;
+                        var threat = duel
+                            .FlyingShells.Where(s => Vector2.Dot(s.GetPathV2, red - s.Node.Position) > 0)
+                            .OrderBy(s => Vector2.Distance(s.Node.Position, red))
+                            .FirstOrDefault(s => Vector2.Distance(s.Node.Position, red) < 450);
+                        if (threat != null)
+                        {
+                            var across = new Vector2(-threat.GetPathV2.Y, threat.GetPathV2.X);
+                            float side = Vector2.Dot(red - threat.Node.Position, across);
+                            keys.Hold(side >= 0 ? across : -across);
+                        }
+                        else
+                            keys.Hold(Vector2.Distance(red, OnlyOneRoleMg.RedStart) > 60 ? OnlyOneRoleMg.RedStart - red : Vector2.Zero);
+                    },
+                    240
+                );
+                return duel.Host;
+            }
+        );
+        Assert.True(wins >= 2, $"red won {wins} of 3:{log}");
     }
 }
 
 /// <summary>Holds red's direction keys nearest to a wanted direction; two keys make a diagonal.</summary>
 sealed class KeySteer(GameHarness host)
 {
+    /// <summary>The one direction key along the longer axis of a wanted direction.</summary>
+    public static Key AxisKey(Vector2 d) => MathF.Abs(d.X) > MathF.Abs(d.Y) ? (d.X > 0 ? Key.D : Key.A) : (d.Y > 0 ? Key.W : Key.S);
+
     /// <summary>A component this large, against the direction's length, presses its key.</summary>
     const float Share = 0.38f;
 

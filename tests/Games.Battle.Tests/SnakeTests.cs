@@ -358,48 +358,46 @@ public class SnakeTests
     [InlineData(30)]
     public void RedOutlastsTheEasyComputerByKeysAlone(int frameRate)
     {
-        int wins = 0;
-        string log = "";
-        for (ulong seed = 1; seed <= 5; seed++)
-        {
-            var duel = new Duel(Opponent.Easy, frameRate, seed);
-            var host = duel.Host;
-            var keys = new KeySteer(host);
-            int frame = 0;
-            bool ended = host.Until(
-                () =>
-                {
-                    if (host.Host.Ended)
-                        return true;
-                    if (duel.Heads.Count < 2)
-                        return false;
-                    if (GameHarness.ShotsFolder is { } dir && frameRate == 60 && (frame++ % 60) == 0)
-                        host.SaveShot(Path.Combine(dir, $"snake-{seed}-{frame / 60:000}.png"));
-                    // Keep crawling while the way ahead is clear; otherwise turn to the clearest of the eight key directions,
-                    // the nearest to the heading among equals.
-                    var red = duel.Red;
-                    float heading = red.bodyRt.Rotation + 90;
-                    var at = red.bodyRt.Position;
-                    if (Clearance(duel, at, Maths.Direction(heading)) >= LookAhead)
+        var (wins, log) = GameHarness.RedWins(
+            5,
+            seed =>
+            {
+                var duel = new Duel(Opponent.Easy, frameRate, seed);
+                var keys = new KeySteer(duel.Host);
+                duel.Host.PlayToEnd(
+                    () =>
                     {
-                        keys.Hold(Vector2.Zero);
-                        return false;
-                    }
-                    var choice = Enumerable
-                        .Range(0, 8)
-                        .Select(k => Maths.Direction(k * 45))
-                        .OrderByDescending(d => Clearance(duel, at, d))
-                        .ThenBy(d => MathF.Abs(Maths.DeltaAngle(heading, Maths.Angle(d))))
-                        .First();
-                    keys.Hold(choice);
-                    return false;
-                },
-                180
-            );
-            wins += host.Host.Outcome == MatchOutcome.Red ? 1 : 0;
-            log += $" {(ended ? host.Host.Outcome : "running")} at {host.Scene.Clock.Time:0}s;";
-        }
+                        if (duel.Heads.Count < 2)
+                            return;
+                        if (frameRate == 60)
+                            duel.Host.SaveShotEvery(60, $"snake-{seed}");
+                        keys.Hold(Steer(duel));
+                    },
+                    180
+                );
+                return duel.Host;
+            }
+        );
         Assert.True(wins >= 3, $"red won {wins} of 5:{log}");
+    }
+
+    /// <summary>
+    /// Keeps crawling while the way ahead is clear; otherwise turns to the clearest of the eight key directions, the nearest
+    /// to the heading among equals.
+    /// </summary>
+    static Vector2 Steer(Duel duel)
+    {
+        var red = duel.Red;
+        float heading = red.bodyRt.Rotation + 90;
+        var at = red.bodyRt.Position;
+        if (Clearance(duel, at, Maths.Direction(heading)) >= LookAhead)
+            return Vector2.Zero;
+        return Enumerable
+            .Range(0, 8)
+            .Select(k => Maths.Direction(k * 45))
+            .OrderByDescending(d => Clearance(duel, at, d))
+            .ThenBy(d => MathF.Abs(Maths.DeltaAngle(heading, Maths.Angle(d))))
+            .First();
     }
 
     [Fact]
