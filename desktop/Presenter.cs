@@ -63,16 +63,18 @@ sealed unsafe class GlPresenter : IPresenter
     /// <summary>Sets the attributes that must be in place before the window exists.</summary>
     public static void PrepareAttributes()
     {
+        NativeHeap.ShareHeaps();
         SDL3.SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DOUBLEBUFFER, 1);
         SDL3.SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_STENCIL_SIZE, StencilBits);
         SDL3.SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DEPTH_SIZE, 0);
     }
 
     /// <summary>
-    /// Skia keeps every GPU program it compiled; on software GL each one is machine code of about half a megabyte, and a
-    /// launch that opens every game compiles hundreds. The programs a screen uses fit in far fewer.
+    /// Skia keeps the GPU programs it compiled, the least used going first; on software GL each one holds about half a
+    /// megabyte of machine code and shader state, and a launch that opens every game compiles hundreds. What one screen
+    /// draws with fits in sixteen: the benchmark's frame times show it when a game would compile programs anew every frame.
     /// </summary>
-    const int ProgramCacheSize = 64;
+    const int ProgramCacheSize = 16;
 
     static GRContextOptions ContextOptions => new() { RuntimeProgramCacheSize = ProgramCacheSize };
 

@@ -36,6 +36,16 @@ public static class HeldImages
     /// <summary>The frame count that marks when an image was last drawn.</summary>
     internal static long Now() => Interlocked.Read(ref frame);
 
+    /// <summary>
+    /// Set while a subtree is drawn into a flattened image, which keeps its own copy of what it drew: an image made for it
+    /// counts as drawn long ago, so that the next trim may let it go, unless something draws it again.
+    /// </summary>
+    [ThreadStatic]
+    internal static bool Flattening;
+
+    /// <summary>When an image made now counts as last drawn: now, or long ago while flattening.</summary>
+    internal static long FirstUse() => Flattening ? long.MinValue : Now();
+
     /// <summary>Counts a frame drawn; the renderer calls it once a frame.</summary>
     internal static void NextFrame() => Interlocked.Increment(ref frame);
 

@@ -36,7 +36,7 @@ public sealed class Picture
     sealed class Held(SKImage image)
     {
         public SKImage Image { get; } = image;
-        public long LastUse { get; set; } = HeldImages.Now();
+        public long LastUse { get; set; } = HeldImages.FirstUse();
     }
 
     /// <summary>A held image's place: its scale step, and whether it is a texture.</summary>

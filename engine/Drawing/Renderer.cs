@@ -206,6 +206,7 @@ public sealed class Renderer
         device = SKMatrix.Concat(SKMatrix.Concat(local, SKMatrix.CreateScale(1, -1)), ToSk(inverse));
         devicePixelsPerWorld = ppu / node.WorldScale;
         flattening = true;
+        HeldImages.Flattening = true;
         try
         {
             DrawNode(scene, surface.Canvas, node, 1f);
@@ -213,6 +214,7 @@ public sealed class Renderer
         finally
         {
             flattening = false;
+            HeldImages.Flattening = false;
             device = savedDevice;
             devicePixelsPerWorld = savedDensity;
         }

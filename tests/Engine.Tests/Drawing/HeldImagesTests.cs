@@ -53,6 +53,31 @@ public class HeldImagesTests
         Assert.Equal(1, picture.RasterCount);
         Assert.Equal(OneRaster, HeldImages.Bytes);
     }
+
+    [Fact]
+    public void ImagesMadeOnlyForAFlattenedImageAreTheFirstToGo()
+    {
+        HeldImages.Trim(0, HeldImages.Now() + 1_000_000);
+        var scene = new Scene("flat");
+        var once = Art.Solid("#405060", 64, 64);
+        var twice = Art.Solid("#607080", 32, 32);
+        var outside = Art.Solid("#506070", 64, 64);
+        var group = scene.Canvas.Add(new Node("group") { Size = new(64, 64), Position = new(-100, 0) });
+        group.Add(new Node("part") { Size = new(64, 64) }).Add(new Sprite(once));
+        group.Add(new Node("left") { Size = new(32, 32), Position = new(-16, 0) }).Add(new Sprite(twice));
+        group.Add(new Node("right") { Size = new(32, 32), Position = new(16, 0) }).Add(new Sprite(twice));
+        group.Add(new Flatten());
+        scene.Canvas.Add(new Node("loose") { Size = new(64, 64), Position = new(100, 0) }).Add(new Sprite(outside));
+        using (new Shot(scene)) { }
+        Assert.True(once.HoldsImages);
+
+        // Nothing is idle by the clock yet, but the flattened image keeps its own copy of what it drew once.
+        HeldImages.Trim(0, HeldImages.Now());
+        Assert.Equal((false, true, true), (once.HoldsImages, twice.HoldsImages, outside.HoldsImages));
+        using var again = new Shot(scene);
+        Assert.True(Shot.Near(again.At(-100, 20), "#405060"), "the flattened image still shows the part");
+        Assert.Equal((1, 1, 1), (once.RasterCount, twice.RasterCount, outside.RasterCount));
+    }
 }
 
 [CollectionDefinition(HeldImagesTests.Name, DisableParallelization = true)]
