@@ -153,7 +153,7 @@ sealed unsafe class GlPresenter : IPresenter
     const long TrimAfterReleasedBytes = 8L << 20;
 
     /// <summary>What the GPU cache keeps of textures and layers that nothing holds, for reuse; pictures' own textures are apart.</summary>
-    const long ScratchCacheBytes = 32L << 20;
+    const long ScratchCacheBytes = 20L << 20;
 
     long lastPurge;
     long releasedAtTrim;
