@@ -110,18 +110,7 @@ sealed class AdCard : Component
         var fit = PictureSize / Shell.Banner.BigSize;
         banner.Scale = new(Math.Min(fit.X, fit.Y));
         picture.Add(banner);
-        picture
-            .Add(new Node("frame") { Size = PictureSize })
-            .Add(
-                new Shape
-                {
-                    Kind = ShapeKind.RoundedRectangle,
-                    CornerRadius = 24,
-                    Fill = Color.Clear,
-                    Outline = Look.Ink,
-                    OutlineWidth = Look.OutlineWidth,
-                }
-            );
+        picture.Add(new Node("frame") { Size = PictureSize }).Add(Shape.Rounded(Color.Clear, 24, Look.Ink, Look.OutlineWidth));
         Look.TextNode(panel, "title", title, new(860, 110), new(0, -30), 80, onColour: false);
         var about = Look.TextNode(panel, "memo", memo, new(880, 250), new(0, -230), 38, onColour: false);
         about.Wrap = true;

@@ -78,6 +78,17 @@ public sealed class Shape : Drawable
         return true;
     }
 
+    /// <summary>A rounded rectangle in a colour, outlined when an outline colour and width are given.</summary>
+    public static Shape Rounded(Color fill, float cornerRadius, Color? outline = null, float outlineWidth = 0) =>
+        new()
+        {
+            Kind = ShapeKind.RoundedRectangle,
+            CornerRadius = cornerRadius,
+            Fill = fill,
+            Outline = outline ?? Color.Clear,
+            OutlineWidth = outlineWidth,
+        };
+
     public ShapeKind Kind { get; set; } = ShapeKind.Rectangle;
     public Color Fill { get; set; } = Color.White;
     public Color Outline { get; set; } = Color.Clear;

@@ -123,6 +123,28 @@ public sealed class GameHarness
         return (wins, log.ToString());
     }
 
+    /// <summary>
+    /// Plays one match a seed, 1 to <paramref name="seeds"/>: <paramref name="open"/> sets each up, and it is played to its
+    /// end, <paramref name="eachFrame"/> called with the match and its seed before every frame. Counts red's wins.
+    /// </summary>
+    public static (int Wins, string Log) RedWins<T>(
+        int seeds,
+        Func<ulong, T> open,
+        Func<T, GameHarness> harnessOf,
+        Action<T, ulong> eachFrame,
+        double limitSeconds = 120
+    ) =>
+        RedWins(
+            seeds,
+            seed =>
+            {
+                var match = open(seed);
+                var harness = harnessOf(match);
+                harness.PlayToEnd(() => eachFrame(match, seed), limitSeconds);
+                return harness;
+            }
+        );
+
     /// <summary>Called each frame of play: every so many frames, a shot named PREFIX-NNN.png when shots are asked for.</summary>
     public void SaveShotEvery(int frames, string prefix)
     {

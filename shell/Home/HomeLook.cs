@@ -24,36 +24,11 @@ static class HomeLook
             Hittable = true,
         };
         var shadow = node.Add(new Node("shadow") { Position = new(0, -10), Size = size });
-        shadow.Add(
-            new Shape
-            {
-                Kind = ShapeKind.RoundedRectangle,
-                CornerRadius = corner,
-                Fill = edge,
-                Outline = Label.Ink,
-                OutlineWidth = 8,
-            }
-        );
+        shadow.Add(Shape.Rounded(edge, corner, Label.Ink, 8));
         var faceNode = node.Add(new Node("face") { Size = size });
-        var graphic = faceNode.Add(
-            new Shape
-            {
-                Kind = ShapeKind.RoundedRectangle,
-                CornerRadius = corner,
-                Fill = face,
-                Outline = Label.Ink,
-                OutlineWidth = 8,
-            }
-        );
+        var graphic = faceNode.Add(Shape.Rounded(face, corner, Label.Ink, 8));
         var shine = faceNode.Add(new Node("shine") { Position = new(-size.X * 0.18f, size.Y * 0.3f), Size = new(size.X * 0.4f, 14) });
-        shine.Add(
-            new Shape
-            {
-                Kind = ShapeKind.RoundedRectangle,
-                CornerRadius = 7,
-                Fill = Color.White.WithAlpha(0.45f),
-            }
-        );
+        shine.Add(Shape.Rounded(Color.White.WithAlpha(0.45f), 7));
         var button = node.Add(new Button { Graphic = graphic });
         return (node, button);
     }

@@ -75,14 +75,7 @@ public static class HomeTemplate
                 Size = new(14, 140),
             }
         );
-        handle.Add(
-            new Shape
-            {
-                Kind = ShapeKind.RoundedRectangle,
-                CornerRadius = 7,
-                Fill = Color.White.WithAlpha(0.5f),
-            }
-        );
+        handle.Add(Shape.Rounded(Color.White.WithAlpha(0.5f), 7));
 
         // Settings, random game and share.
         var bottom = root.Add(
@@ -165,16 +158,7 @@ public static class HomeTemplate
         var picture = card.Add(new Node("picture") { Position = new(0, 40), Size = PictureBox });
         picture.Add(new Mask { CornerRadius = 22 });
         var pictureFrame = card.Add(new Node("pictureFrame") { Position = new(0, 40), Size = PictureBox + new Vector2(8, 8) });
-        pictureFrame.Add(
-            new Shape
-            {
-                Kind = ShapeKind.RoundedRectangle,
-                CornerRadius = 24,
-                Fill = Color.Clear,
-                Outline = Label.Ink,
-                OutlineWidth = 8,
-            }
-        );
+        pictureFrame.Add(Shape.Rounded(Color.Clear, 24, Label.Ink, 8));
         // Two lines at the smallest text size fit under the picture, for the longer titles of some languages.
         var title = HomeLook.Text(card, "title", "", new(0, -168), new(440, 84), 50, Label.Ink);
         title.Wrap = true;
@@ -186,14 +170,7 @@ public static class HomeTemplate
                 Active = false,
             }
         );
-        lockMask.Add(
-            new Shape
-            {
-                Kind = ShapeKind.RoundedRectangle,
-                CornerRadius = 22,
-                Fill = Label.Ink.WithAlpha(0.6f),
-            }
-        );
+        lockMask.Add(Shape.Rounded(Label.Ink.WithAlpha(0.6f), 22));
         lockMask.Add(new Node("icon") { Size = new(110, 130) }).Add(HomeArt.Lock);
         var newBadge = card.Add(Badge("new", "NEW", Palette.Red, new(150, 200), -8));
         var hotBadge = card.Add(Badge("hot", "HOT", HomeLook.SunDark, new(150, 200), -8));
@@ -235,16 +212,7 @@ public static class HomeTemplate
             Rotation = tilt,
             Active = false,
         };
-        badge.Add(
-            new Shape
-            {
-                Kind = ShapeKind.RoundedRectangle,
-                CornerRadius = 22,
-                Fill = colour,
-                Outline = Label.Ink,
-                OutlineWidth = 7,
-            }
-        );
+        badge.Add(Shape.Rounded(colour, 22, Label.Ink, 7));
         HomeLook.Text(badge, "text", text, Vector2.Zero, new(130, 52), 40, Color.White, 8);
         return badge;
     }
@@ -268,16 +236,7 @@ public static class HomeTemplate
         box.Add(new Shape { Fill = Label.Ink.WithAlpha(0.6f) });
         box.Hittable = true;
         var panel = box.Add(new Node("panel") { Size = new(820, 560) });
-        panel.Add(
-            new Shape
-            {
-                Kind = ShapeKind.RoundedRectangle,
-                CornerRadius = 50,
-                Fill = HomeLook.Cream,
-                Outline = Label.Ink,
-                OutlineWidth = 10,
-            }
-        );
+        panel.Add(Shape.Rounded(HomeLook.Cream, 50, Label.Ink, 10));
         var title = HomeLook.Text(panel, "title", "New version!", new(0, 170), new(700, 110), 84, Label.Ink);
         var text = HomeLook.Text(
             panel,

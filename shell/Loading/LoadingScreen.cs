@@ -58,16 +58,7 @@ public static class LoadingScreen
         Look.TextNode(vs, "label", "VS", new(110, 80), new(0, -2), 66);
 
         var bar = root.Add(new Node("progress") { Size = BarSize + new Vector2(24, 24), Position = new(0, -300) });
-        bar.Add(
-            new Shape
-            {
-                Kind = ShapeKind.RoundedRectangle,
-                CornerRadius = 92,
-                Fill = Look.NightDark,
-                Outline = Look.Ink,
-                OutlineWidth = 10,
-            }
-        );
+        bar.Add(Shape.Rounded(Look.NightDark, 92, Look.Ink, 10));
         var track = bar.Add(new Node("track") { Size = BarSize });
         track.Add(new Mask { CornerRadius = 80 });
         var fill = track.Add(
@@ -90,15 +81,7 @@ public static class LoadingScreen
             .Stretch(0, 0, 0, BarSize.Y - 34);
         fill.Children[0].Add(new Shape { Fill = Tone.Grass.Dark });
         fill.Add(new Node("shine") { Size = new(0, 16) }).Stretch(30, BarSize.Y - 44, 30, 28);
-        fill.Children[1]
-            .Add(
-                new Shape
-                {
-                    Kind = ShapeKind.RoundedRectangle,
-                    CornerRadius = 8,
-                    Fill = Tone.Grass.Light,
-                }
-            );
+        fill.Children[1].Add(Shape.Rounded(Tone.Grass.Light, 8));
         var percent = Look.TextNode(bar, "percent", "0%", new(700, 110), new(0, 4), 84);
         bar.Add(new Button());
 

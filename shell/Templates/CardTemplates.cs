@@ -18,16 +18,7 @@ public static class CardTemplates
         var skin = panel.Add(new Node("skin") { Size = skinSize, Position = new(0, 345) });
         panel
             .Add(new Node("skinFrame") { Size = skinSize, Position = skin.Position })
-            .Add(
-                new Shape
-                {
-                    Kind = ShapeKind.RoundedRectangle,
-                    CornerRadius = 24,
-                    Fill = Color.Clear,
-                    Outline = Look.Ink,
-                    OutlineWidth = Look.OutlineWidth,
-                }
-            );
+            .Add(Shape.Rounded(Color.Clear, 24, Look.Ink, Look.OutlineWidth));
         // Ten lines at the smallest text size, for the longest descriptions in the wordier languages.
         var memo = Look.TextNode(panel, "memo", "", new(860, 510), new(0, -170), 44, onColour: false);
         memo.Wrap = true;

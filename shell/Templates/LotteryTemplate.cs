@@ -26,14 +26,7 @@ public static class LotteryTemplate
         tips.Wrap = true;
 
         var window = panel.Add(new Node("window") { Size = WindowSize, Position = new(0, 130) });
-        window.Add(
-            new Shape
-            {
-                Kind = ShapeKind.RoundedRectangle,
-                CornerRadius = 36,
-                Fill = Look.Night,
-            }
-        );
+        window.Add(Shape.Rounded(Look.Night, 36));
         window.Add(new Mask { CornerRadius = 36 });
         var reel = window.Add(new Node("runBox") { Size = new(0, WindowSize.Y) });
         var strip = reel.Add(new Node("ListBox") { Size = new(0, WindowSize.Y) });
@@ -47,16 +40,7 @@ public static class LotteryTemplate
         }
         panel
             .Add(new Node("windowFrame") { Size = WindowSize, Position = window.Position })
-            .Add(
-                new Shape
-                {
-                    Kind = ShapeKind.RoundedRectangle,
-                    CornerRadius = 36,
-                    Fill = Color.Clear,
-                    Outline = Look.Ink,
-                    OutlineWidth = 10,
-                }
-            );
+            .Add(Shape.Rounded(Color.Clear, 36, Look.Ink, 10));
         panel.Add(new Node("pointer") { Size = new(90, 80), Position = new(0, 300) }).Add(new Sprite(Pointer()));
 
         var video = panel.Add(Look.PillButton("btnVideo", new(640, 180), Tone.Grass, "WATCH & SPIN", 62, Look.Icon("video")));
@@ -65,14 +49,7 @@ public static class LotteryTemplate
         close.Position = new(0, -330);
 
         var result = panel.Add(new Node("getSkinBox") { Size = panel.Size - new Vector2(40, 60), Active = false });
-        result.Add(
-            new Shape
-            {
-                Kind = ShapeKind.RoundedRectangle,
-                CornerRadius = 54,
-                Fill = Look.Night.WithAlpha(0.96f),
-            }
-        );
+        result.Add(Shape.Rounded(Look.Night.WithAlpha(0.96f), 54));
         var halo = result.Add(new Node("halo") { Size = new(760, 760), Position = new(0, 150) });
         var haloSprite = halo.Add(new Sprite(Look.Rays(Tone.Sun.Light)));
         var prize = result.Add(new Node("skin") { Size = new(380, 380), Position = new(0, 150) });

@@ -125,14 +125,7 @@ public static class RatingTemplates
         var submit = panel.Add(Look.PillButton("btnSubmit", new(520, 170), Tone.Grass, "SEND", 72, Look.Icon("mail")));
         submit.Position = new(0, -330);
         var tip = panel.Add(new Node("rankTips") { Size = new(760, 100), Position = new(0, -500) });
-        tip.Add(
-            new Shape
-            {
-                Kind = ShapeKind.RoundedRectangle,
-                CornerRadius = 50,
-                Fill = Tone.Sun.Light,
-            }
-        );
+        tip.Add(Shape.Rounded(Tone.Sun.Light, 50));
         var privacy = Look.TextNode(tip, "text", "No names, no accounts: just your words.", new(600, 96), new(-45, 0), 36, onColour: false);
         privacy.Wrap = true;
         var tipClose = tip.Add(new Node("btnClose") { Size = new(110, 110), Position = new(330, 0) });

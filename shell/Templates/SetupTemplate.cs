@@ -73,14 +73,7 @@ public static class SetupTemplate
     static (Node row, Label label) Row(Node panel, ESetupType type, string icon, string text, float y)
     {
         var row = panel.Add(new Node("row" + type) { Size = RowSize, Position = new(0, y) });
-        row.Add(
-            new Shape
-            {
-                Kind = ShapeKind.RoundedRectangle,
-                CornerRadius = 40,
-                Fill = Tone.Cream.Dark.WithAlpha(0.45f),
-            }
-        );
+        row.Add(Shape.Rounded(Tone.Cream.Dark.WithAlpha(0.45f), 40));
         var badge = row.Add(new Node("badge") { Size = new(110, 110), Position = new(-RowSize.X / 2 + 80, 0) });
         badge.Add(new Sprite(Look.Round(Tone.Grape)));
         badge.Add(Look.Pic("icon", Look.Icon(icon), new(64, 64), new(0, 3)));

@@ -250,26 +250,19 @@ public class BlackHoleTests
     {
         var (wins, log) = GameHarness.RedWins(
             3,
-            seed =>
+            seed => new Park(Opponent.Easy, seed),
+            p => p.Host,
+            (p, _) =>
             {
-                var p = new Park(Opponent.Easy, seed);
+                // Head for the nearest item the hole can take, along the longer axis first.
                 var red = p.Hole(true);
-                p.Host.PlayToEnd(
-                    () =>
-                    {
-                        // Head for the nearest item the hole can take, along the longer axis first.
-                        var here = red.boxRt.Position;
-                        var target = p
-                            .Game.mBlackHoleItemMgList.Where(i =>
-                                i.Node.Active && i.elState == EBlackHoleElState.Idle && i.GetPower() <= red.Power
-                            )
-                            .MinBy(i => Vector2.Distance(i.boxRt.Position, here));
-                        p.Host.HoldOne(target == null ? null : KeySteer.AxisKey(target.boxRt.Position - here));
-                    },
-                    200
-                );
-                return p.Host;
-            }
+                var here = red.boxRt.Position;
+                var target = p
+                    .Game.mBlackHoleItemMgList.Where(i => i.Node.Active && i.elState == EBlackHoleElState.Idle && i.GetPower() <= red.Power)
+                    .MinBy(i => Vector2.Distance(i.boxRt.Position, here));
+                p.Host.HoldOne(target == null ? null : KeySteer.AxisKey(target.boxRt.Position - here));
+            },
+            200
         );
         Assert.True(wins >= 2, $"red won {wins} of 3:{log}");
     }

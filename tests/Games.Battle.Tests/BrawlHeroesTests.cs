@@ -405,23 +405,13 @@ public class BrawlHeroesTests
     [InlineData(30)]
     public void RedBeatsTheEasyComputerByKeysAlone(int frameRate)
     {
-        var (wins, log) = GameHarness.RedWins(
+        var (wins, log) = KeySteer.RedWins(
             4,
-            seed =>
-            {
-                var arena = new Arena(Opponent.Easy, frameRate, seed);
-                var keys = new KeySteer(arena.Host);
-                arena.Host.PlayToEnd(
-                    () =>
-                    {
-                        if (frameRate == 60 && seed == 1)
-                            arena.Host.SaveShotEvery(20, "brawl");
-                        keys.Hold(Strategy(arena.Red, arena.Blue));
-                    },
-                    180
-                );
-                return arena.Host;
-            }
+            seed => new Arena(Opponent.Easy, frameRate, seed),
+            arena => arena.Host,
+            (arena, _) => Strategy(arena.Red, arena.Blue),
+            180,
+            frameRate == 60 ? ("brawl", 20) : null
         );
         Assert.True(wins >= 3, $"red won {wins} of 4: {log}");
     }

@@ -137,25 +137,19 @@ public class BrickTests
     {
         var (wins, log) = GameHarness.RedWins(
             3,
-            seed =>
+            seed => new Floor(Opponent.Easy, seed),
+            f => f.Host,
+            (f, _) =>
             {
-                var f = new Floor(Opponent.Easy, seed);
-                var red = f.Runner(true);
-                f.Host.PlayToEnd(
-                    () =>
-                    {
-                        // Walk towards the middle of the nearest whole tiles, away from anything cracking.
-                        var here = red.roleBoxRt.Position;
-                        var safe = f
-                            .Game.GetBrickItemList.Where(b => b.State == EBrickState.state1)
-                            .MinBy(b => Vector2.Distance(b.brickRt.Position, here));
-                        bool walk = safe != null && Vector2.Distance(safe.brickRt.Position, here) > 20;
-                        f.Host.HoldOne(walk ? KeySteer.AxisKey(safe!.brickRt.Position - here) : null);
-                    },
-                    150
-                );
-                return f.Host;
-            }
+                // Walk towards the middle of the nearest whole tiles, away from anything cracking.
+                var here = f.Runner(true).roleBoxRt.Position;
+                var safe = f
+                    .Game.GetBrickItemList.Where(b => b.State == EBrickState.state1)
+                    .MinBy(b => Vector2.Distance(b.brickRt.Position, here));
+                bool walk = safe != null && Vector2.Distance(safe.brickRt.Position, here) > 20;
+                f.Host.HoldOne(walk ? KeySteer.AxisKey(safe!.brickRt.Position - here) : null);
+            },
+            150
         );
         Assert.True(wins >= 2, $"red won {wins} of 3:{log}");
     }

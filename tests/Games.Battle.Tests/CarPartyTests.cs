@@ -204,28 +204,21 @@ public class CarPartyTests
     [InlineData(30)]
     public void RedBurstsTheEasyComputerByKeysAlone(int frameRate)
     {
-        var (wins, log) = GameHarness.RedWins(
+        var (wins, log) = KeySteer.RedWins(
             3,
-            seed =>
+            seed => new Rink(Opponent.Easy, frameRate, seed),
+            rink => rink.Host,
+            (rink, _) =>
             {
-                var rink = new Rink(Opponent.Easy, frameRate, seed);
-                var keys = new KeySteer(rink.Host);
-                rink.Host.PlayToEnd(
-                    () =>
-                    {
-                        if (seed == 1 && frameRate == 60)
-                            rink.Host.SaveShotEvery(30, "carparty");
-                        // Come at blue's balloon from behind it, keeping clear of its spike: aim at a point past the balloon.
-                        var at = rink.Red.roleBoxRt.Position;
-                        var balloon = rink.BalloonAt(rink.Blue);
-                        var back = balloon - rink.Blue.roleBoxRt.Position;
-                        var aim = balloon + (back.Length() > 0 ? Vector2.Normalize(back) * 60 : Vector2.Zero);
-                        keys.Hold(aim - at);
-                    },
-                    90
-                );
-                return rink.Host;
-            }
+                // Come at blue's balloon from behind it, keeping clear of its spike: aim at a point past the balloon.
+                var at = rink.Red.roleBoxRt.Position;
+                var balloon = rink.BalloonAt(rink.Blue);
+                var back = balloon - rink.Blue.roleBoxRt.Position;
+                var aim = balloon + (back.Length() > 0 ? Vector2.Normalize(back) * 60 : Vector2.Zero);
+                return aim - at;
+            },
+            90,
+            frameRate == 60 ? ("carparty", 30) : null
         );
         Assert.True(wins >= 2, $"red won {wins} of 3:{log}");
     }

@@ -204,32 +204,26 @@ public class MeteorTests
     [Fact]
     public void RedOutlastsTheEasyComputerByKeysAlone()
     {
-        var (wins, log) = GameHarness.RedWins(
+        var (wins, log) = KeySteer.RedWins(
             3,
-            seed =>
+            seed => new Shower(Opponent.Easy, seed: seed),
+            shower => shower.Host,
+            (shower, _) =>
             {
-                var shower = new Shower(Opponent.Easy, seed: seed);
-                var keys = new KeySteer(shower.Host);
-                shower.Host.PlayToEnd(
-                    () =>
-                    {
-                        // Of the eight key directions and standing still, take the one that ends a short run farthest from
-                        // every meteor, keeping off the walls.
-                        var red = shower.Red.Node.Position;
-                        var meteors = shower.Game.bulletList.Where(m => m.Active).Select(m => m.Position).ToList();
-                        float Safety(Vector2 p) =>
-                            MathF.Min(meteors.Count == 0 ? 1000 : meteors.Min(m => Vector2.Distance(m, p)), 900 - MathF.Abs(p.Y))
-                            - (MathF.Abs(p.X) > 440 ? 1000 : 0);
-                        var best = Vector2.Zero;
-                        foreach (var d in Directions)
-                            if (Safety(red + d * 220) > Safety(red + best * 220) + 10)
-                                best = d;
-                        keys.Hold(best);
-                    },
-                    240
-                );
-                return shower.Host;
-            }
+                // Of the eight key directions and standing still, take the one that ends a short run farthest from every
+                // meteor, keeping off the walls.
+                var red = shower.Red.Node.Position;
+                var meteors = shower.Game.bulletList.Where(m => m.Active).Select(m => m.Position).ToList();
+                float Safety(Vector2 p) =>
+                    MathF.Min(meteors.Count == 0 ? 1000 : meteors.Min(m => Vector2.Distance(m, p)), 900 - MathF.Abs(p.Y))
+                    - (MathF.Abs(p.X) > 440 ? 1000 : 0);
+                var best = Vector2.Zero;
+                foreach (var d in Directions)
+                    if (Safety(red + d * 220) > Safety(red + best * 220) + 10)
+                        best = d;
+                return best;
+            },
+            240
         );
         Assert.True(wins >= 2, $"red won {wins} of 3:{log}");
     }

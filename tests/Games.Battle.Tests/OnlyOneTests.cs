@@ -293,34 +293,24 @@ public class OnlyOneTests
     [Fact]
     public void RedOutlastsTheEasyComputerByKeysAlone()
     {
-        var (wins, log) = GameHarness.RedWins(
+        var (wins, log) = KeySteer.RedWins(
             3,
-            seed =>
+            seed => new Duel(Opponent.Easy, seed: seed),
+            duel => duel.Host,
+            (duel, _) =>
             {
-                var duel = new Duel(Opponent.Easy, seed: seed);
-                var keys = new KeySteer(duel.Host);
-                duel.Host.PlayToEnd(
-                    () =>
-                    {
-                        // Step across the line of the nearest shell that is coming; otherwise drift back to the start.
-                        var red = duel.Red.Node.Position;
-                        var threat = duel
-                            .FlyingShells.Where(s => Vector2.Dot(s.GetPathV2, red - s.Node.Position) > 0)
-                            .OrderBy(s => Vector2.Distance(s.Node.Position, red))
-                            .FirstOrDefault(s => Vector2.Distance(s.Node.Position, red) < 450);
-                        if (threat != null)
-                        {
-                            var across = new Vector2(-threat.GetPathV2.Y, threat.GetPathV2.X);
-                            float side = Vector2.Dot(red - threat.Node.Position, across);
-                            keys.Hold(side >= 0 ? across : -across);
-                        }
-                        else
-                            keys.Hold(Vector2.Distance(red, OnlyOneRoleMg.RedStart) > 60 ? OnlyOneRoleMg.RedStart - red : Vector2.Zero);
-                    },
-                    240
-                );
-                return duel.Host;
-            }
+                // Step across the line of the nearest shell that is coming; otherwise drift back to the start.
+                var red = duel.Red.Node.Position;
+                var threat = duel
+                    .FlyingShells.Where(s => Vector2.Dot(s.GetPathV2, red - s.Node.Position) > 0)
+                    .OrderBy(s => Vector2.Distance(s.Node.Position, red))
+                    .FirstOrDefault(s => Vector2.Distance(s.Node.Position, red) < 450);
+                if (threat == null)
+                    return Vector2.Distance(red, OnlyOneRoleMg.RedStart) > 60 ? OnlyOneRoleMg.RedStart - red : Vector2.Zero;
+                var across = new Vector2(-threat.GetPathV2.Y, threat.GetPathV2.X);
+                return Vector2.Dot(red - threat.Node.Position, across) >= 0 ? across : -across;
+            },
+            240
         );
         Assert.True(wins >= 2, $"red won {wins} of 3:{log}");
     }
@@ -336,6 +326,37 @@ sealed class KeySteer(GameHarness host)
     const float Share = 0.38f;
 
     readonly HashSet<Key> held = [];
+
+    /// <summary>
+    /// Red's wins over seeds 1 to <paramref name="seeds"/>: each match that <paramref name="open"/> sets up is played to its
+    /// end with red's keys held, every frame, towards what <paramref name="steer"/> wants (null leaves them as they are).
+    /// The first match saves a shot every so many frames when <paramref name="shots"/> names them and shots are asked for.
+    /// </summary>
+    public static (int Wins, string Log) RedWins<T>(
+        int seeds,
+        Func<ulong, T> open,
+        Func<T, GameHarness> harnessOf,
+        Func<T, ulong, Vector2?> steer,
+        double limitSeconds,
+        (string Prefix, int EveryFrames)? shots = null
+    ) =>
+        GameHarness.RedWins(
+            seeds,
+            seed =>
+            {
+                var match = open(seed);
+                return (Match: match, Keys: new KeySteer(harnessOf(match)));
+            },
+            m => harnessOf(m.Match),
+            (m, seed) =>
+            {
+                if (seed == 1 && shots is var (prefix, every))
+                    harnessOf(m.Match).SaveShotEvery(every, prefix);
+                if (steer(m.Match, seed) is { } direction)
+                    m.Keys.Hold(direction);
+            },
+            limitSeconds
+        );
 
     public void Hold(Vector2 direction)
     {

@@ -358,25 +358,19 @@ public class SnakeTests
     [InlineData(30)]
     public void RedOutlastsTheEasyComputerByKeysAlone(int frameRate)
     {
-        var (wins, log) = GameHarness.RedWins(
+        var (wins, log) = KeySteer.RedWins(
             5,
-            seed =>
+            seed => new Duel(Opponent.Easy, frameRate, seed),
+            duel => duel.Host,
+            (duel, seed) =>
             {
-                var duel = new Duel(Opponent.Easy, frameRate, seed);
-                var keys = new KeySteer(duel.Host);
-                duel.Host.PlayToEnd(
-                    () =>
-                    {
-                        if (duel.Heads.Count < 2)
-                            return;
-                        if (frameRate == 60)
-                            duel.Host.SaveShotEvery(60, $"snake-{seed}");
-                        keys.Hold(Steer(duel));
-                    },
-                    180
-                );
-                return duel.Host;
-            }
+                if (duel.Heads.Count < 2)
+                    return null;
+                if (frameRate == 60)
+                    duel.Host.SaveShotEvery(60, $"snake-{seed}");
+                return Steer(duel);
+            },
+            180
         );
         Assert.True(wins >= 3, $"red won {wins} of 5:{log}");
     }

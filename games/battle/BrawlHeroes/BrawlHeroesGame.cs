@@ -161,14 +161,7 @@ public static class BrawlHeroesGame
                     Active = false,
                 }
             )
-            .Add(
-                new Shape
-                {
-                    Kind = ShapeKind.RoundedRectangle,
-                    CornerRadius = 40,
-                    Fill = KitColors.Yellow.WithAlpha(0.55f),
-                }
-            );
+            .Add(Shape.Rounded(KitColors.Yellow.WithAlpha(0.55f), 40));
         know.Add(new Node("swoosh") { Position = new(BladeTo - SwooshWidth / 2, 0) })
             .Add(
                 new Trail

@@ -23,24 +23,8 @@ static class ConnectionBanner
         var grid = Color.Hex("#3A3550");
         foreach (float k in new[] { -Pitch / 2, Pitch / 2 })
         {
-            view.Add(new Node("v") { Position = new(k, 0), Size = new(16, 3 * Pitch) })
-                .Add(
-                    new Shape
-                    {
-                        Kind = ShapeKind.RoundedRectangle,
-                        CornerRadius = 8,
-                        Fill = grid,
-                    }
-                );
-            view.Add(new Node("h") { Position = new(0, k), Size = new(3 * Pitch, 16) })
-                .Add(
-                    new Shape
-                    {
-                        Kind = ShapeKind.RoundedRectangle,
-                        CornerRadius = 8,
-                        Fill = grid,
-                    }
-                );
+            view.Add(new Node("v") { Position = new(k, 0), Size = new(16, 3 * Pitch) }).Add(Shape.Rounded(grid, 8));
+            view.Add(new Node("h") { Position = new(0, k), Size = new(3 * Pitch, 16) }).Add(Shape.Rounded(grid, 8));
         }
         (int x, int y, bool red)[] pieces = [(-1, -1, true), (0, 0, true), (1, 1, true), (1, -1, false), (-1, 1, false), (0, 1, false)];
         foreach (var (x, y, red) in pieces)

@@ -78,12 +78,7 @@ public static class CountFishGame
         counter.Add(new Node("plate") { Size = new(PlateWidth + 20, PlateHeight + 20) }).Add(CountFishArt.Plate);
         var bar = counter.Add(new Node("bar") { Position = new(0, -PlateHeight / 2), Size = new(PlateWidth - 16, 0) });
         bar.Add(
-            new Shape
-            {
-                Kind = ShapeKind.RoundedRectangle,
-                CornerRadius = 30,
-                Fill = KitColors.Of(side) == Hue.Red ? KitColors.RedLight.WithAlpha(0.7f) : KitColors.BlueLight.WithAlpha(0.7f),
-            }
+            Shape.Rounded(KitColors.Of(side) == Hue.Red ? KitColors.RedLight.WithAlpha(0.7f) : KitColors.BlueLight.WithAlpha(0.7f), 30)
         );
         var group = counter.Add(new Node("num"));
         var textBox = group.Add(new Node("text") { Size = new(PlateWidth - 40, PlateHeight - 30) });

@@ -79,14 +79,7 @@ public static class ArcheryBanners
                 Size = new(16, 160),
             }
         );
-        streak.Add(
-            new Shape
-            {
-                Kind = ShapeKind.RoundedRectangle,
-                CornerRadius = 8,
-                Fill = PlayerPalette.Base(Side.Red).WithAlpha(0.4f),
-            }
-        );
+        streak.Add(Shape.Rounded(PlayerPalette.Base(Side.Red).WithAlpha(0.4f), 8));
         var quiver = view.Add(new Node("quiver") { Position = new(-330, -720), Rotation = 8 });
         foreach (float x in new[] { -40f, 0f })
             quiver.Add(new Node("fletch") { Position = new(x, 130), Size = new(44, 80) }).Add(new Sprite(ArcheryArt.Fletch));

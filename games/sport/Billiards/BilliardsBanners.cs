@@ -115,13 +115,6 @@ public static class BilliardsBanners
                         Size = new(1.2f * d, 0.16f * d),
                     }
                 )
-                .Add(
-                    new Shape
-                    {
-                        Kind = ShapeKind.RoundedRectangle,
-                        CornerRadius = 0.08f * d,
-                        Fill = KitColors.White.WithAlpha(0.8f),
-                    }
-                );
+                .Add(Shape.Rounded(KitColors.White.WithAlpha(0.8f), 0.08f * d));
     }
 }

@@ -47,16 +47,7 @@ public static class BouncyBallBanners
             .Add(BouncyBallArt.Tower);
         banner
             .Add(new Node("strip") { Position = new(-w + 110 * k, 0), Size = new(16 * k, size.Y + 40) })
-            .Add(
-                new Shape
-                {
-                    Kind = ShapeKind.RoundedRectangle,
-                    CornerRadius = 8 * k,
-                    Fill = KitColors.PurpleLight,
-                    Outline = KitColors.Ink,
-                    OutlineWidth = 5 * k,
-                }
-            );
+            .Add(Shape.Rounded(KitColors.PurpleLight, 8 * k, KitColors.Ink, 5 * k));
 
         var redAt = new Vector2(-0.18f * w, -0.66f * h);
         var ballAt = new Vector2(0.28f * w, 0.2f * h);
@@ -82,14 +73,7 @@ public static class BouncyBallBanners
 
     static void Saucer(Node banner, Side side, Vector2 at, float turn, float scale)
     {
-        var saucer = banner.Add(
-            new Node(side == Side.Red ? "redUFO" : "blueUFO")
-            {
-                Position = at,
-                Rotation = turn,
-                Scale = new(scale),
-            }
-        );
+        var saucer = BannerPiece.Pose(banner, side, "UFO", at, turn, scale);
         saucer.Add(new Node("image") { Position = new(0, 20), Size = new(330, 140) }).Add(BouncyBallArt.Saucer.For(side));
     }
 
@@ -107,14 +91,7 @@ public static class BouncyBallBanners
                 Size = new(width, length),
             }
         );
-        wake.Add(
-            new Shape
-            {
-                Kind = ShapeKind.RoundedRectangle,
-                CornerRadius = width / 2,
-                Fill = KitColors.YellowLight.WithAlpha(0.4f),
-            }
-        );
+        wake.Add(Shape.Rounded(KitColors.YellowLight.WithAlpha(0.4f), width / 2));
         var side = Vector2.Normalize(new Vector2(-along.Y, along.X));
         foreach (float offset in new[] { -1.3f, 1.3f })
         {
@@ -126,14 +103,7 @@ public static class BouncyBallBanners
                     Size = new(width * 0.16f, length * 0.35f),
                 }
             );
-            line.Add(
-                new Shape
-                {
-                    Kind = ShapeKind.RoundedRectangle,
-                    CornerRadius = width * 0.08f,
-                    Fill = KitColors.Cream.WithAlpha(0.8f),
-                }
-            );
+            line.Add(Shape.Rounded(KitColors.Cream.WithAlpha(0.8f), width * 0.08f));
         }
     }
 }

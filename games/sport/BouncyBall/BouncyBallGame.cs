@@ -177,16 +177,7 @@ public static class BouncyBallGame
             Size = new(width, 2 * WallReach),
             Alpha = alpha,
         };
-        strip.Add(
-            new Shape
-            {
-                Kind = ShapeKind.RoundedRectangle,
-                CornerRadius = width / 2,
-                Fill = colour,
-                Outline = KitColors.Ink,
-                OutlineWidth = KitColors.OutlineWidth * 0.75f,
-            }
-        );
+        strip.Add(Shape.Rounded(colour, width / 2, KitColors.Ink, KitColors.OutlineWidth * 0.75f));
         return strip;
     }
 
@@ -198,14 +189,7 @@ public static class BouncyBallGame
             Size = new(2 * WallX, 10),
             SortOrder = WallOrder,
         };
-        line.Add(
-            new Shape
-            {
-                Kind = ShapeKind.RoundedRectangle,
-                CornerRadius = 5,
-                Fill = (side == Side.Red ? KitColors.Red : KitColors.Blue).WithAlpha(0.6f),
-            }
-        );
+        line.Add(Shape.Rounded((side == Side.Red ? KitColors.Red : KitColors.Blue).WithAlpha(0.6f), 5));
         return line;
     }
 

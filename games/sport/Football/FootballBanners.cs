@@ -36,14 +36,7 @@ public static class FootballBanners
             Rotation = Maths.Angle(dir) - 90,
             Size = new(46, Vector2.Distance(from, ball)),
         };
-        streak.Add(
-            new Shape
-            {
-                Kind = ShapeKind.RoundedRectangle,
-                CornerRadius = 23,
-                Fill = Color.White.WithAlpha(0.5f),
-            }
-        );
+        streak.Add(Shape.Rounded(Color.White.WithAlpha(0.5f), 23));
         pitch.Add(streak);
         Player(pitch, Side.Blue, keeper: true, new(-40, 850), 160, 0.72f);
         pitch.Add(SoftShadow.Disc(ball + new Vector2(8, -10), 70));

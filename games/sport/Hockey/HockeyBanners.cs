@@ -41,14 +41,7 @@ public static class HockeyBanners
             Rotation = MathF.Atan2(dir.Y, dir.X) * Maths.Rad2Deg - 90,
             Size = new(0.42f * u, Vector2.Distance(from, to) * u),
         };
-        streak.Add(
-            new Shape
-            {
-                Kind = ShapeKind.RoundedRectangle,
-                CornerRadius = 0.21f * u,
-                Fill = Color.Hex("#9FB4D6").WithAlpha(0.5f),
-            }
-        );
+        streak.Add(Shape.Rounded(Color.Hex("#9FB4D6").WithAlpha(0.5f), 0.21f * u));
         rink.Add(streak);
         var burst = Piece(rink, HockeyArt.Burst, from, 1.3f);
         burst.Rotation = 20;

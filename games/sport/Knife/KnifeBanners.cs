@@ -109,13 +109,6 @@ public static class KnifeBanners
                         Size = new(7 * k, 70 * k),
                     }
                 )
-                .Add(
-                    new Shape
-                    {
-                        Kind = ShapeKind.RoundedRectangle,
-                        CornerRadius = 3.5f * k,
-                        Fill = KitColors.White.WithAlpha(0.75f),
-                    }
-                );
+                .Add(Shape.Rounded(KitColors.White.WithAlpha(0.75f), 3.5f * k));
     }
 }

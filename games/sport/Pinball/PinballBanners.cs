@@ -48,32 +48,14 @@ public static class PinballBanners
         banner.Add(new Node("bg") { Size = size }).Add(new Shape { Kind = ShapeKind.Rectangle, Fill = PinballGameMg.blueColor });
         banner
             .Add(new Node("board") { Size = new(size.X - 36 * k, size.Y + 60 * k) })
-            .Add(
-                new Shape
-                {
-                    Kind = ShapeKind.RoundedRectangle,
-                    CornerRadius = 24 * k,
-                    Fill = KitColors.Night,
-                    Outline = KitColors.Ink,
-                    OutlineWidth = KitColors.OutlineWidth * k,
-                }
-            );
+            .Add(Shape.Rounded(KitColors.Night, 24 * k, KitColors.Ink, KitColors.OutlineWidth * k));
         for (int i = -3; i <= 3; i++)
             banner
                 .Add(new Node("seam") { Position = new(i * BrickPitch * k, 0), Size = new(3 * k, size.Y) })
                 .Add(new Shape { Kind = ShapeKind.Rectangle, Fill = KitColors.NightLight.WithAlpha(0.6f) });
         banner
             .Add(new Node("redWall") { Position = new(0, -h + 6 * k), Size = new(size.X - 36 * k, 14 * k) })
-            .Add(
-                new Shape
-                {
-                    Kind = ShapeKind.RoundedRectangle,
-                    CornerRadius = 7 * k,
-                    Fill = KitColors.Red,
-                    Outline = KitColors.Ink,
-                    OutlineWidth = 4 * k,
-                }
-            );
+            .Add(Shape.Rounded(KitColors.Red, 7 * k, KitColors.Ink, 4 * k));
 
         var wallTopLeft = new Vector2(-2.5f * BrickPitch * k, h - 44 * k);
         Vector2 At(Vector2 cell) => wallTopLeft + new Vector2(cell.X, -cell.Y) * BrickPitch * k;
@@ -143,15 +125,6 @@ public static class PinballBanners
                         Size = new(s * k, s * k),
                     }
                 )
-                .Add(
-                    new Shape
-                    {
-                        Kind = ShapeKind.RoundedRectangle,
-                        CornerRadius = 3 * k,
-                        Fill = KitColors.Blue,
-                        Outline = KitColors.Ink,
-                        OutlineWidth = 3 * k,
-                    }
-                );
+                .Add(Shape.Rounded(KitColors.Blue, 3 * k, KitColors.Ink, 3 * k));
     }
 }

@@ -52,16 +52,7 @@ public static class PinballGame
         var board = root.Add(new Node("cellBox") { Size = new(2 * Board.WallX, 2 * Board.WallY) });
         board
             .Add(new Node("felt") { Size = board.Size, SortOrder = BoardOrder })
-            .Add(
-                new Shape
-                {
-                    Kind = ShapeKind.RoundedRectangle,
-                    CornerRadius = 30,
-                    Fill = KitColors.Night,
-                    Outline = KitColors.Ink,
-                    OutlineWidth = KitColors.OutlineWidth,
-                }
-            );
+            .Add(Shape.Rounded(KitColors.Night, 30, KitColors.Ink, KitColors.OutlineWidth));
         board.Add(MidLine());
         board.Add(Wall("boxLeft", new(-Board.WallX, 0), new(WallThickness, 2 * Board.WallY)));
         board.Add(Wall("boxRight", new(Board.WallX, 0), new(WallThickness, 2 * Board.WallY)));
@@ -103,14 +94,7 @@ public static class PinballGame
     static Node MidLine()
     {
         var line = new Node("midLine") { Size = new(2 * Board.WallX - 40, 6), SortOrder = BoardOrder + 1 };
-        line.Add(
-            new Shape
-            {
-                Kind = ShapeKind.RoundedRectangle,
-                CornerRadius = 3,
-                Fill = KitColors.NightLight,
-            }
-        );
+        line.Add(Shape.Rounded(KitColors.NightLight, 3));
         return line;
     }
 
@@ -122,16 +106,7 @@ public static class PinballGame
             Size = size,
             SortOrder = BoardOrder + 2,
         };
-        wall.Add(
-            new Shape
-            {
-                Kind = ShapeKind.RoundedRectangle,
-                CornerRadius = WallThickness / 2,
-                Fill = colour ?? KitColors.NightLight,
-                Outline = KitColors.Ink,
-                OutlineWidth = KitColors.OutlineWidth / 2,
-            }
-        );
+        wall.Add(Shape.Rounded(colour ?? KitColors.NightLight, WallThickness / 2, KitColors.Ink, KitColors.OutlineWidth / 2));
         return wall;
     }
 

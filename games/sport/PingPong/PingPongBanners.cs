@@ -59,14 +59,7 @@ public static class PingPongBanners
 
     static void Racket(Node banner, Side side, Vector2 at, float turn, float scale)
     {
-        var racket = banner.Add(
-            new Node(side == Side.Red ? "redRacket" : "blueRacket")
-            {
-                Position = at,
-                Rotation = turn,
-                Scale = new(scale),
-            }
-        );
+        var racket = BannerPiece.Pose(banner, side, "Racket", at, turn, scale);
         var shadow = racket.Add(new Node("shadow") { Position = new(14, -58) });
         shadow.Add(PingPongArt.Racket).Tint = KitColors.Ink.WithAlpha(KitColors.ShadowAlpha);
         racket.Add(new Node("image") { Position = new(0, -40) }).Add(PingPongArt.Racket.For(side));
@@ -88,14 +81,7 @@ public static class PingPongBanners
                     Size = new(width, length),
                 }
             )
-            .Add(
-                new Shape
-                {
-                    Kind = ShapeKind.RoundedRectangle,
-                    CornerRadius = width / 2,
-                    Fill = Color.White.WithAlpha(0.5f),
-                }
-            );
+            .Add(Shape.Rounded(Color.White.WithAlpha(0.5f), width / 2));
         foreach (float offset in new[] { -1.6f, 1.6f })
             banner
                 .Add(
@@ -106,13 +92,6 @@ public static class PingPongBanners
                         Size = new(width * 0.3f, length * 0.3f),
                     }
                 )
-                .Add(
-                    new Shape
-                    {
-                        Kind = ShapeKind.RoundedRectangle,
-                        CornerRadius = width * 0.15f,
-                        Fill = KitColors.Cream.WithAlpha(0.85f),
-                    }
-                );
+                .Add(Shape.Rounded(KitColors.Cream.WithAlpha(0.85f), width * 0.15f));
     }
 }

@@ -103,14 +103,5 @@ public static class ShootBanners
     }
 
     static void Gun(Node banner, Side side, Vector2 at, float degrees) =>
-        banner
-            .Add(
-                new Node(side == Side.Red ? "redGun" : "blueGun")
-                {
-                    Position = at,
-                    Rotation = degrees,
-                    Scale = new(0.56f),
-                }
-            )
-            .Add(ShootArt.Gun.For(side));
+        BannerPiece.Pose(banner, side, "Gun", at, degrees, 0.56f).Add(ShootArt.Gun.For(side));
 }

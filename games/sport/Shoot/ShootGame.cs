@@ -96,14 +96,7 @@ public static class ShootGame
             Position = new(ShootGameMg.BarWidth / 2 - 10, 1),
             Size = new(ShootGameMg.BarWidth - 20, BarHeight),
         };
-        bar.Add(
-            new Shape
-            {
-                Kind = ShapeKind.RoundedRectangle,
-                CornerRadius = BarHeight / 2,
-                Fill = KitColors.Yellow,
-            }
-        );
+        bar.Add(Shape.Rounded(KitColors.Yellow, BarHeight / 2));
         barRoot.Add(bar);
         root.Add(barRoot);
 

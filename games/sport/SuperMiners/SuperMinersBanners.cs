@@ -53,14 +53,7 @@ public static class SuperMinersBanners
             .Add(SuperMinersArt.Drum.For(side));
         var rope = station.Add(new Node("rope") { Position = new(0, -PivotY), Rotation = 180 + swing });
         var line = rope.Add(new Node("line") { Position = new(0, -length / 2), Size = new(10, length) });
-        line.Add(
-            new Shape
-            {
-                Kind = ShapeKind.RoundedRectangle,
-                CornerRadius = 5,
-                Fill = Color.Hex("#C8A27A"),
-            }
-        );
+        line.Add(Shape.Rounded(Color.Hex("#C8A27A"), 5));
         var claw = rope.Add(new Node("claw") { Position = new(0, -length), Rotation = 180 });
         claw.Add(new Node("dian") { Position = new(0, 4), Size = new(80, 60) }).Add(SuperMinersArt.Hub.For(side));
         float angle = open ? 20 : -10;

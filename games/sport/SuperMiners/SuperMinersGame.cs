@@ -180,14 +180,7 @@ public static class SuperMinersGame
         if (!isRed)
             rope.SortOrder = RopeOrder;
         var line = rope.Add(new Node("line") { Size = new(RopeWidth, RopeMg.RestLength) });
-        line.Add(
-            new Shape
-            {
-                Kind = ShapeKind.RoundedRectangle,
-                CornerRadius = RopeWidth / 2,
-                Fill = RopeColour,
-            }
-        );
+        line.Add(Shape.Rounded(RopeColour, RopeWidth / 2));
         var clamp = Clamp(rope, side);
         return rope.Add(
             new RopeMg
